@@ -1,0 +1,1 @@
+namespace CrateConvoy.Engine.Animation; internal sealed class TweenRunner { public void Advance() { } }

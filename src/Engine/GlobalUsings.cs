@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using CrateConvoy.Engine.Animation;
+global using CrateConvoy.Engine.Assets;
+global using CrateConvoy.Engine.Bodies;
+global using CrateConvoy.Engine.Drawing;
+global using CrateConvoy.Engine.Hosting;
+global using CrateConvoy.Engine.Routines;
+global using CrateConvoy.Engine.Scenes;
+global using CrateConvoy.Engine.Ui;

@@ -1,0 +1,17 @@
+namespace CrateConvoy.Engine.Hosting;
+
+/// <summary>All that a scene knows of the machine. The window and the headless driver each supply one.</summary>
+public interface IHost
+{
+    /// <summary>Seeds <see cref="Rng"/>. The same seed with the same input gives the same run.</summary>
+    int Seed { get; }
+
+    /// <summary>The wall clock, in local time.</summary>
+    DateTimeOffset Now { get; }
+
+    IStorage Storage { get; }
+
+    IAssetSource Assets { get; }
+
+    void WriteLog(LogLevel level, string message);
+}

@@ -1,0 +1,27 @@
+namespace CrateConvoy.Engine.Hosting;
+
+/// <summary>This frame's input. There is one pointer: the mouse, which is also the first touch.</summary>
+public static class Input
+{
+    private static InputQueue State => Scene.Current.Input;
+
+    /// <summary>The pointer, as a screen point.</summary>
+    public static Vector2 Pointer => State.Position;
+
+    public static bool IsHeld => State.IsDown;
+
+    public static bool Pressed => State.IsDown && !State.WasDown;
+
+    public static bool Released => !State.IsDown && State.WasDown;
+
+    /// <summary>The pointer moved while it was held.</summary>
+    public static bool Dragged => State.IsDown && State.WasDown && State.Moved;
+
+    /// <summary>Notches turned away from the player.</summary>
+    public static float Wheel => State.Wheel;
+
+    public static string TypedText => State.Text;
+
+    /// <param name="key">An upper-case letter, a digit or a space.</param>
+    public static bool KeyPressed(char key) => State.Keys.Contains(key);
+}
