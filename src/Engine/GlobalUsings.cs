@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using CrateConvoy.Engine.Animation;
 global using CrateConvoy.Engine.Assets;
+global using CrateConvoy.Engine.Audio;
 global using CrateConvoy.Engine.Bodies;
 global using CrateConvoy.Engine.Drawing;
 global using CrateConvoy.Engine.Hosting;

@@ -13,5 +13,8 @@ public interface IHost
 
     IAssetSource Assets { get; }
 
+    /// <summary>Null on a machine that makes no sound.</summary>
+    IAudioSink? Audio => null;
+
     void WriteLog(LogLevel level, string message);
 }
