@@ -1,0 +1,81 @@
+using System.Xml.Linq;
+
+namespace CrateConvoy.Engine.Tests;
+
+public sealed class AnimationTests : SceneTest
+{
+    [Fact]
+    public void A_rig_completes_at_every_pass_and_its_listener_may_start_another_animation()
+    {
+        var rig = Node.Create("Robot").Add<Rig>();
+        rig.Data = RigData.Read(XElement.Parse("""
+            <rig name="robot"><animation name="walk" length="0.5"/><animation name="attack" length="0.2"/>
+            <animation name="die" length="0.1"/></rig>
+            """), Assets);
+        var completed = new List<string>();
+        rig.Completed += name =>
+        {
+            completed.Add(name);
+            if (completed.Count == 4)
+                rig.Play("die");
+        };
+
+        rig.Play("attack");
+        rig.Queue("walk", loop: true);
+        Seconds(5);
+        Assert.Equal(["attack", "walk", "walk", "walk", "die"], completed);
+        Assert.False(rig.IsPlaying);
+    }
+
+    [Fact]
+    public void Only_real_time_tweens_play_while_game_time_stands_still()
+    {
+        var (frozen, moving) = (Node.Create("A"), Node.Create("B"));
+        Clock.Scale = 0;
+        frozen.TweenScale(2, 0.5f);
+        moving.TweenScale(2, 0.5f).InRealTime();
+        Seconds(0.5f);
+        Assert.Equal((1, 2), (frozen.LocalScale.X, moving.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_sequence_starts_each_step_where_the_last_ended_and_completes_once_unless_killed()
+    {
+        var node = Node.Create("A");
+        var completions = 0;
+        Tween Pulse() => Tween.Sequence(node.TweenScale(3, 0.5f), node.TweenScale(1, 0.5f).Eased(Ease.Linear)).Then(() => completions++);
+
+        var pulse = Pulse();
+        Seconds(0.75f);
+        Assert.Equal(2, node.LocalScale.X, 0.001f);
+        pulse.Finish();
+        Assert.Equal(1, node.LocalScale.X);
+
+        Pulse();
+        Tween.KillAll();
+        Seconds(2);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void A_clip_moves_nodes_from_their_rest_pose_and_calls_methods_on_time()
+    {
+        var root = new TemplateReader(Assets, typeof(Probe).Assembly).Read(XElement.Parse("""
+            <template name="A">
+              <Probe/>
+              <ClipPlayer Auto="hop">
+                <clip name="hop" length="1">
+                  <track node="Ball" y="0:0 1:4" ease="linear"/>
+                  <call at="1" method="Ring" argument="landed"/>
+                </clip>
+              </ClipPlayer>
+              <node name="Ball" at="3,1"/>
+            </template>
+            """), (_, fault) => Assert.Fail(fault)).Instantiate();
+        Seconds(0.5f);
+        Assert.InRange(Vector3.Distance(new(3, 3, 0), root.Child("Ball")!.Position), 0, 0.001f);
+        Assert.DoesNotContain("landed", root.Get<Probe>().Seen);
+        Seconds(2);
+        Assert.Single(root.Get<Probe>().Seen, "landed");
+    }
+}
