@@ -7,5 +7,6 @@ global using CrateConvoy.Engine.Drawing;
 global using CrateConvoy.Engine.Hosting;
 global using CrateConvoy.Engine.Routines;
 global using CrateConvoy.Engine.Scenes;
+global using CrateConvoy.Engine.Storage;
 global using CrateConvoy.Engine.Text;
 global using CrateConvoy.Engine.Ui;

@@ -39,6 +39,8 @@ public sealed class Scene
 
     public Camera? Camera { get; internal set; }
 
+    internal PrefStore Prefs => field ??= new(Host.Storage);
+
     internal Random Random { get; }
 
     /// <summary>For chance that only shows, so that a new spark never changes a battle.</summary>
