@@ -62,6 +62,9 @@ public sealed partial class Node
 
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>False for the nodes of a template.</summary>
+    internal bool IsInScene => IsActiveInScene || Parent?.IsInScene == true;
+
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);

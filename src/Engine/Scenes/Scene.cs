@@ -50,6 +50,10 @@ public sealed class Scene
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal PointerRouter Pointer { get; } = new();
+
+    internal LanguageState Language { get; } = new();
+
     internal List<Component> Switched { get; } = [];
 
     /// <summary>Plays one frame, and draws it if given a list to draw into.</summary>
@@ -57,6 +61,7 @@ public sealed class Scene
     {
         Clock.Advance(realSeconds);
         Input.BeginFrame();
+        Pointer.Route();
         RunSteps();
         StartNewComponents();
         _frame.Call();

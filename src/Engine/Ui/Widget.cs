@@ -6,6 +6,8 @@ namespace CrateConvoy.Engine.Ui;
 /// </summary>
 public sealed class Widget : Component
 {
+    private const float Negligible = 0.01f;
+
     private static readonly Vector2 Middle = new(0.5f);
 
     private Vector2 _offset;
@@ -44,6 +46,19 @@ public sealed class Widget : Component
 
     /// <summary>Covers the parent exactly.</summary>
     public void Fill() => (AnchorMin, AnchorMax, Offset, ExtraSize) = (Vector2.Zero, Vector2.One, default, default);
+
+    /// <summary>Resizes it, unless the change is mere rounding; layouts ask every frame.</summary>
+    internal void Resize(Vector2 size)
+    {
+        if (Vector2.Distance(size, Size) > Negligible)
+            Size = size;
+    }
+
+    internal void Shift(Vector2 move)
+    {
+        if (move.Length() > Negligible)
+            Offset += move;
+    }
 
     internal void Place()
     {

@@ -1,0 +1,64 @@
+namespace CrateConvoy.Engine.Text;
+
+/// <summary>The player's language, which is remembered between runs, and the texts of terms in it.</summary>
+public static class Language
+{
+    public static event Action? Changed
+    {
+        add => State.Changed += value;
+        remove => State.Changed -= value;
+    }
+
+    public static IReadOnlyList<string> Codes => State.Terms.Codes;
+
+    /// <summary>What each language calls itself, in the order of <see cref="Codes"/>.</summary>
+    public static IReadOnlyList<string> Names =>
+        [.. Codes.Select((code, index) => State.Terms.Find(TermTable.LanguageNameTerm, index) ?? code)];
+
+    public static int Index => State.Index;
+
+    public static string Code => Codes[Index];
+
+    public static string Name => Names[Index];
+
+    private static LanguageState State => Scene.Current.Language;
+
+    /// <summary>The text of a term, or null if there is no such term.</summary>
+    public static string? Find(string term) => State.Terms.Find(term, Index);
+
+    public static string Text(string term) => Find(term) ?? throw new KeyNotFoundException($"There is no term '{term}'.");
+
+    /// <summary>The text of a term with its {0}, {1} and so on filled in.</summary>
+    public static string Text(string term, params ReadOnlySpan<object?> arguments) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(term), arguments);
+
+    public static void Select(string code)
+    {
+        if (!Codes.Contains(code))
+            throw new ArgumentException($"There is no language '{code}'.", nameof(code));
+        State.Select(code);
+    }
+}
+
+/// <summary>A scene's choice of language. It reads the content and the preferences only once it is asked.</summary>
+internal sealed class LanguageState
+{
+    private const string PrefKey = "Language";
+
+    private int? _index;
+
+    public event Action? Changed;
+
+    public TermTable Terms => field ??= Library.Get<TermTable>(TermTable.DefaultName);
+
+    public int Index => _index ??= IndexOf(Prefs.GetString(PrefKey, ""));
+
+    public void Select(string code)
+    {
+        Prefs.SetString(PrefKey, code);
+        _index = IndexOf(code);
+        Changed?.Invoke();
+    }
+
+    private int IndexOf(string code) => Math.Max(0, Terms.Codes.ToList().IndexOf(code));
+}
