@@ -4,3 +4,7 @@ global using CrateConvoy.Game.Framework.Events;
 global using CrateConvoy.Game.Framework.Helpers;
 global using CrateConvoy.Game.Framework.Pools;
 global using CrateConvoy.Game.Framework.Timing;
+global using CrateConvoy.Game.Framework.Dormant;
+global using CrateConvoy.Game.Framework.Effects;
+global using CrateConvoy.Game.Framework.Panels;
+global using CrateConvoy.Game.Framework.Widgets;
