@@ -1,0 +1,16 @@
+namespace CrateConvoy.Game.Weapons;
+
+/// <summary>The weapons. From GongChengChui on: siege hammer, drill, bubble gun, laser, rocket launcher. Saves hold the numbers.</summary>
+public enum WeaponEnum
+{
+    None = 0,
+    Chainsaw = 10,
+    FireGun = 11,
+    SniperGun = 12,
+    GongChengChui = 13,
+    DianZuan = 14,
+    PaoPaoQiang = 15,
+    JiGuang = 16,
+    HuoJian = 17,
+    HERO = 101,
+}
