@@ -1,0 +1,26 @@
+namespace CrateConvoy.Game.Data.Progress;
+
+/// <summary>A battle card or a stage buff that the player holds.</summary>
+public sealed class BuffGameData()
+{
+    public int WeaponType;
+    public int BuffType;
+    public int BuffLevel;
+
+    public BuffGameData(int weaponType, int buffType, int buffLevel = 0) : this() =>
+        (WeaponType, BuffType, BuffLevel) = (weaponType, buffType, buffLevel);
+
+    /// <summary>The row found by <see cref="GetConfig"/>, kept for the run.</summary>
+    public BuffConfigExcelItem? ToConfig { get; set; }
+
+    public BuffConfigExcelItem? GetConfig() => ToConfig ??= FindRow();
+
+    private BuffConfigExcelItem? FindRow()
+    {
+        var found = Array.Find(
+            DataMananger.buffConfig.items, row => (row.WeaponType, row.BuffType, row.BuffLevel) == (WeaponType, BuffType, BuffLevel));
+        if (found is null)
+            Log.Info("异常未找到相同BUFF类型");
+        return found;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.Json.Serialization;
+
+namespace CrateConvoy.Game.Data.Progress;
+
+/// <summary>All of the player's progress. Fields are saved by name, so renaming one loses it from existing saves.</summary>
+public sealed partial class GameData
+{
+    // Kept for good.
+    public bool IsGiveProp;
+    public float GameRunTime;
+    public bool IsPraise;
+    public bool FristGame;
+    public int GuideIndex;
+    public int ToKitHeroCard;
+    public List<Prop> ToAllProp = [];
+    public List<Kit> ToAllKit = [];
+    public List<Weapon2Data> ToBoxWeaon2 = [];
+    public List<WeaponEnum> ToKitWeapon = [];
+    public int LevelIndex;
+    public int LevelBossIndex;
+    public int Money2;
+
+    // The current normal level.
+    public int LevelAttackNumber;
+    public LevelCurrent ToLevel = new();
+    public bool FristLevel;
+    public int Money;
+    public int EnergyLevel;
+    public int LastRewardMoney;
+    public List<BuffGameData> ToBuffGameData = [];
+    public List<WeaponStage> ToWeaponStage = [];
+    public List<BuffGameData> ToLevelBuff = [];
+    [JsonInclude] private List<BoxData> ToBoxDataList = [];
+
+    // The current boss.
+    public int LevelBossAttackNumber;
+    public bool FristBossLevel;
+    public int MoneyBoss;
+    public int EnergyBossLevel;
+    public int LastRewardBossMoney;
+    public bool IsBossUseKey;
+    public int BossAllCurrentHurt;
+    public int BossMaxHurt;
+    public int BossBoxIndex;
+    public bool RunedFristBoss;
+    public List<BuffGameData> ToBuffBossGameData = [];
+    public List<WeaponStage> ToWeaponBossStage = [];
+    [JsonInclude] private List<BoxData> ToBoxDataBossList = [];
+
+    public List<BoxData> GetBoxData(LevelTypeEnum type) => type == LevelTypeEnum.BossLevel ? ToBoxDataBossList : ToBoxDataList;
+
+    /// <summary>An index past the end adds one empty crate.</summary>
+    public BoxData GetBoxData(int index, LevelTypeEnum type)
+    {
+        var boxes = GetBoxData(type);
+        return index < boxes.Count ? boxes[index] : boxes.Added(new() { Index = index });
+    }
+}
+
+/// <summary>The stage that a weapon has reached on the current level.</summary>
+public sealed class WeaponStage
+{
+    public int WeaponType;
+    public int Stage;
+}
