@@ -21,6 +21,8 @@ public sealed class GoldManager : SingleInstance<GoldManager>
 
     public static int GetMixShowGold(int gold, int gold2) => Gold2MeetWith(gold2) ? gold2 : gold;
 
+    public static void SetGoldSprite(Image img) => AtlasSprite.SetBattleSprite(img, "icon_coin", false);
+
     /// <summary>Always the normal level's gold, whatever is being played.</summary>
     public void ChangeGold(int number, bool eventGold) => Change(ref Data.Money, number, eventGold);
 
@@ -51,6 +53,7 @@ public sealed class GoldManager : SingleInstance<GoldManager>
         {
             failCompleted?.Invoke();
             PlayScale();
+            AudioManager.Instance.PlaySound("BtnFail");
         }
     }
 

@@ -83,6 +83,8 @@ public sealed class PropManager : SingleInstance<PropManager>
         foreach (var row in DataMananger.propConfig.items)
         {
             AddProp(row.PropType, row.Give);
+            if (row is { EqualType: ItemCategory.HeroCard, Give: > 0 })
+                KitManager.Instance.SetHeroCard(row.PropType);
         }
 
         data.IsGiveProp = true;

@@ -101,6 +101,7 @@ public sealed class RandomFalling
     {
         foreach (var prop in ToPropCommon)
         {
+            PostEvent.CommonGetPropSingle(prop.PropType, prop.Number, key);
             PropManager.AddProp(prop.PropType, prop.Number);
             SaveGold(prop);
         }

@@ -35,4 +35,16 @@ public static class RandomID
     public static void ToSortConfig(List<Prop> list) => list.Sort((a, b) => b.ToConfig.Sort.CompareTo(a.ToConfig.Sort));
 
     public static void SavePropData(RandomFalling random, string key) => random.SaveProp(key);
+
+    /// <summary>Opens the reward panel, which saves the bundle once it is revealed.</summary>
+    public static void ShowCommonReward(RandomFalling randomFalling, Action? completed, string key) =>
+        AddPropManager.Instance.ShowRandomFallingPropAndSave(randomFalling, completed, key);
+
+    public static void ToItemQuality(Image image, int quality) => ToSprite(image, $"{PropManager.Quality}{quality}");
+
+    public static void ToArmsQuality(Image image, int quality) => ToSprite(image, $"{PropManager.ArmsQuality}{quality}");
+
+    public static void ToHeroCardQuality(Image image, int quality) => ToSprite(image, $"hero_pnl{quality}", nativeSize: true);
+
+    public static void ToSprite(Image image, string icon, bool nativeSize = false) => AtlasSprite.SetBattleSprite(image, icon, nativeSize);
 }

@@ -31,6 +31,11 @@ public sealed partial class GameData
         if (GuideIndex >= ChestTutorialStep)
             Prefs.SetInt("BoxReward_ToHaveReward", 0);
         Log.Info("抽卡权重，保底清除");
+
+        规则配置.ToBADNumber = 0;
+        规则配置.ToAdsNumber = -1;
+        ShopCheckPack.RunNumber = 0;
+        ClearBattleRecord();
     }
 
     /// <summary>Forgets the boss that was just beaten. The count of attempts and the best damage run on.</summary>
@@ -43,6 +48,9 @@ public sealed partial class GameData
         Prefs.SetInt("IsRunedLaoHuJiBoss", 0);
         Prefs.SetInt("PostEvent_ForeverFailBoss", 0);
         Prefs.SetFloat("BossBoxLength_MaxBossHP", 0);
+
+        BossGameOverManager.Instance.BossHPCurrent = 0;
+        ClearBattleRecord();
     }
 
     /// <summary>Starts the campaign over.</summary>
@@ -55,6 +63,12 @@ public sealed partial class GameData
         ToAllProp.Clear();
         ToAllKit.Clear();
         Prefs.SetInt("PostEvent_ItemConstNumber", 0);
+    }
+
+    private static void ClearBattleRecord()
+    {
+        BattingPanelManager.Instance.TempGold = 0;
+        GameOverPanelManager.Instance.ClearDPS();
     }
 
     private void ClearLevelHalf()

@@ -47,6 +47,10 @@ public sealed partial class GameData
     public List<WeaponStage> ToWeaponBossStage = [];
     [JsonInclude] private List<BoxData> ToBoxDataBossList = [];
 
+    private static bool IsOnBossLevel => BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel;
+
+    private List<WeaponStage> CurrentStages => IsOnBossLevel ? ToWeaponBossStage : ToWeaponStage;
+
     public List<BoxData> GetBoxData(LevelTypeEnum type) => type == LevelTypeEnum.BossLevel ? ToBoxDataBossList : ToBoxDataList;
 
     /// <summary>An index past the end adds one empty crate.</summary>
@@ -55,6 +59,23 @@ public sealed partial class GameData
         var boxes = GetBoxData(type);
         return index < boxes.Count ? boxes[index] : boxes.Added(new() { Index = index });
     }
+
+    public int GetWeaponStage(int weaponType) => (FindStage(weaponType) ?? CurrentStages.Added(new() { WeaponType = weaponType })).Stage;
+
+    /// <summary>Does nothing for a weapon whose stage was never read.</summary>
+    public void SetWeaponStage(int weaponType, int stage) => FindStage(weaponType)?.Stage = stage;
+
+    /// <summary>Records a stage buff, or the new level of one already held.</summary>
+    public void AddBuff(BuffConfigExcelItem row)
+    {
+        var buffs = IsOnBossLevel ? ToBuffBossGameData : ToBuffGameData;
+        var held = buffs.FindAll(buff => buff.WeaponType == row.WeaponType && buff.BuffType == row.BuffType);
+        held.ForEach(buff => buff.BuffLevel = row.BuffLevel);
+        if (held.Count == 0)
+            buffs.Add(new(row.WeaponType, row.BuffType, row.BuffLevel));
+    }
+
+    private WeaponStage? FindStage(int weaponType) => CurrentStages.Find(entry => entry.WeaponType == weaponType);
 }
 
 /// <summary>The stage that a weapon has reached on the current level.</summary>

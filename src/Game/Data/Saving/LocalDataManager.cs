@@ -5,6 +5,7 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
 {
     private const float AutosaveSeconds = 30;
     private const float CheckSeconds = 1;
+    private const float NoticeSeconds = 3;
 
     public bool isFirstLoginGame = true;
     public GameData gameData = new();
@@ -24,6 +25,8 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
         else
             Log.Info("<color=#E063C6>[fist open game]. are you ready? okay! I heard you yelling. Let's paint the town red! </color>");
 
+        Announce(store.RecoveryOf(QX7FilePath.GLOBAL), NoticeSeconds, "save.previous", "save.fresh");
+        Announce(Prefs.Recovery, 2 * NoticeSeconds, "preferences.previous", "preferences.fresh");
         Timer.SetInterval(AutosaveSeconds, Instance.Save);
         Timer.SetInterval(CheckSeconds, Instance.WhenToSave);
         EventCenter.AddListener<bool>(GameEventType.OnAppFocusChanged, SaveOnFocusLoss);
@@ -60,5 +63,13 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
     {
         if (!hasFocus)
             Instance.SaveImmediately();
+    }
+
+    // The notice waits, so that it is not lost behind the loading screen.
+    private static void Announce(Recovery recovery, float delay, string previousTerm, string freshTerm)
+    {
+        var term = recovery == Recovery.Previous ? previousTerm : freshTerm;
+        if (recovery != Recovery.None)
+            Timer.SetTimeout(delay, () => ToastManager.Instance.ShowToast(Language.Text(term)));
     }
 }

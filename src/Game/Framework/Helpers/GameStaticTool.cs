@@ -33,10 +33,28 @@ public static class GameStaticTool
     /// <summary>The quotient, rounded down to one decimal.</summary>
     public static string GetFloatString(float a, float b) => TenthsText(MathF.Floor(a / b * 10));
 
+    public static void ToGold(this Label text) => text.Text = GetGameNumber(GoldManager.Instance.Gold);
+
+    public static void ToGoldBoss(this Label text) => text.Text = GetGameNumber(GoldManager.Instance.GoldBoss);
+
+    public static void ToGold2(this Label text) => text.Text = GetGameNumber(GoldManager.Instance.Gold2);
+
+    public static void ToGrayList(this IEnumerable<Image> list, bool gray)
+    {
+        foreach (var image in list)
+            AtlasSprite.SetGray(image, gray);
+    }
+
     public static void GetIsMostEntity<T>(this Collider collision, Action<T> action) where T : class =>
         collision.Node.GetIsMostEntity(action);
 
     public static void GetIsMostEntity<T>(this Node gameObject, Action<T> action) where T : class => gameObject.Find<T>().NotNull(action);
+
+    public static void GetIsMostEntity(this Node gameObject, EntityType state, Action<Entity> action)
+    {
+        if (gameObject.Find<Entity>() is { } entity && entity.EntityType == state)
+            action(entity);
+    }
 
     public static void ClearHideEntity<T>(this List<T> entityList) where T : Component =>
         entityList.RemoveAll(static entity => !entity.Exists() || !entity.Node.IsActiveInScene);
