@@ -18,3 +18,8 @@ global using CrateConvoy.Game.Data.Progress;
 global using CrateConvoy.Game.Data.Saving;
 global using CrateConvoy.Game.Data.Tables;
 global using CrateConvoy.Game.Data.Tables.Rows;
+global using CrateConvoy.Game.Screens.Meta.Heroes.Dormant;
+global using CrateConvoy.Game.Screens.Meta.Kits;
+global using CrateConvoy.Game.Screens.Meta.Upgrades;
+global using CrateConvoy.Game.Screens.Meta.WeaponUpgrades;
+global using CrateConvoy.Game.Screens.Meta.Draws;

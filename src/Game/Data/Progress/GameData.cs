@@ -20,6 +20,9 @@ public sealed partial class GameData
     public int LevelBossIndex;
     public int Money2;
 
+    /// <summary>The sizes of temple batches that are paid for and not drawn yet.</summary>
+    public List<int> PaidTempleBatches = [];
+
     // The current normal level.
     public int LevelAttackNumber;
     public LevelCurrent ToLevel = new();
