@@ -23,3 +23,7 @@ global using CrateConvoy.Game.Screens.Meta.Kits;
 global using CrateConvoy.Game.Screens.Meta.Upgrades;
 global using CrateConvoy.Game.Screens.Meta.WeaponUpgrades;
 global using CrateConvoy.Game.Screens.Meta.Draws;
+global using CrateConvoy.Game.Screens.Battle.Home;
+global using CrateConvoy.Game.Screens.Battle.Loadout;
+global using CrateConvoy.Game.Screens.Battle.Results;
+global using CrateConvoy.Game.Screens.Battle.Rewards;

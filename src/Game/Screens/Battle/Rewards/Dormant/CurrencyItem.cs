@@ -1,0 +1,18 @@
+namespace CrateConvoy.Game.Screens.Battle.Rewards.Dormant;
+
+/// <summary>A list cell of just an icon and a count.</summary>
+public sealed class CurrencyItem : ViewItem
+{
+    public Image Icon = null!;
+    public Label TextNumber = null!;
+
+    public Prop? ToProp { get; private set; }
+
+    public override void RefreshChildData(object data)
+    {
+        base.RefreshChildData(data);
+        ToProp = (Prop)data;
+        TextNumber.Text = ToProp.Number.ToGameNumber();
+        Icon.SetBattleSprite(ToProp.ToConfig.Icon, true);
+    }
+}
