@@ -27,3 +27,7 @@ global using CrateConvoy.Game.Screens.Battle.Home;
 global using CrateConvoy.Game.Screens.Battle.Loadout;
 global using CrateConvoy.Game.Screens.Battle.Results;
 global using CrateConvoy.Game.Screens.Battle.Rewards;
+global using CrateConvoy.Game.Screens.Battle.Hud;
+global using CrateConvoy.Game.Screens.Battle.Pause;
+global using CrateConvoy.Game.Screens.Meta.Shopping;
+global using CrateConvoy.Game.Weapons.Cards;

@@ -1,0 +1,33 @@
+namespace CrateConvoy.Game.Screens.Battle.Hud;
+
+/// <summary>The bar of a boss level: the damage of all runs against this boss, on its way to the next chest.</summary>
+public sealed class BossProgress : Component
+{
+    /// <summary>Its x scale shows the progress.</summary>
+    public Node ToProgressFill = null!;
+
+    public Label TextHurt = null!;
+
+    private int? _shownHurt;
+
+    private static BossGameOverManager Boss => BossGameOverManager.Instance;
+
+    protected override void OnCreated() => (Boss.BossHPCurrent, Boss.BossHPMax) = (0, 0);
+
+    protected override void OnStarted() => Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel;
+
+    protected override void OnFrame()
+    {
+        // Once the battle is over its damage joins the saved total, and would be counted twice.
+        if (BattingPanelManager.Instance.ToGameOverState != GameOverState.None)
+            return;
+        var hurt = GameDataManager.GetData.BossAllCurrentHurt + Boss.BossHPMax - Boss.BossHPCurrent;
+        if (hurt == _shownHurt)
+            return;
+
+        _shownHurt = hurt;
+        var next = CopyBoss.GetNextHurt(hurt, out var last);
+        ToProgressFill.LocalScale = new(next == last ? 1 : (float)(hurt - last) / (next - last), 1);
+        TextHurt.Text = next == last ? "MAX" : $"{hurt.ToGameNumber()}/{next.ToGameNumber()}";
+    }
+}

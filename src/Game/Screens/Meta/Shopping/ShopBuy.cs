@@ -1,0 +1,56 @@
+namespace CrateConvoy.Game.Screens.Meta.Shopping;
+
+/// <summary>The offer panel that a shop button opens. The names run one ahead of <see cref="PackType"/>'s.</summary>
+public enum ShopBuyGoToEnum { None, Pack1, Pack2, Pack3, Pack4, Pack5 }
+
+/// <summary>One offer in the shop's list.</summary>
+public sealed class ShopBuy : Component
+{
+    private const string KeyPrefix = "ShopBuy_";
+    private const int OpenedFromShop = 2;
+
+    public string ToServerName = "";
+    public Button BtnBuy = null!;
+
+    /// <summary>A one-time offer, which is hidden once granted.</summary>
+    public bool ToPackage;
+
+    public Button? BtnOpenUI;
+    public ShopBuyGoToEnum OpenUI;
+
+    public GpDefineExcelItem? ToConfig { get; private set; }
+
+    public static bool GetBuyed(string serverName) => Prefs.GetBool(KeyPrefix + serverName);
+
+    public static void SetBuyed(string serverName, bool value) => Prefs.SetBool(KeyPrefix + serverName, value);
+
+    protected override void OnCreated()
+    {
+        EventCenter.AddListener(ShopedEvent.购买成功, InitState);
+        ToConfig = ShopManager.Instance.GetConfig(ToServerName);
+        BtnBuy.Clicked += Buy;
+        BtnOpenUI?.Clicked += Open;
+        InitState();
+    }
+
+    protected override void OnDestroyed() => EventCenter.RemoveListener(ShopedEvent.购买成功, InitState);
+
+    private void InitState()
+    {
+        if (ToPackage && GetBuyed(ToServerName))
+            Node.IsActive = false;
+    }
+
+    private void Buy()
+    {
+        PostEvent.ShopUI(ToServerName, 0);
+        ShopManager.Instance.CheckBuyCompleted(ToServerName);
+    }
+
+    private void Open()
+    {
+        if (OpenUI != ShopBuyGoToEnum.None)
+            ShopManager.Instance.OpenPack((PackType)(OpenUI - ShopBuyGoToEnum.Pack1));
+        PostEvent.ShopPackUI(ToServerName, "商店", OpenedFromShop);
+    }
+}

@@ -1,0 +1,141 @@
+namespace CrateConvoy.Game.Weapons.Cards;
+
+/// <summary>Draws battle cards from the card table, and gives the player those that are taken.</summary>
+public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
+{
+    private const int SpinCards = 3;
+    private const int SpinParamRow = 2;
+    private const string TakeSound = "Huixue";
+    private const float EffectSeconds = 1;
+
+    private static readonly WeaponPositionEnum[] BoxPositions =
+        [WeaponPositionEnum.Left_Near, WeaponPositionEnum.Center_Middle, WeaponPositionEnum.Right_Far];
+
+    /// <summary>The rows of the wanted quality from the last filtering, whether their weapon is in play or not.</summary>
+    public List<BuffConfigExcelItem> TempBuffList { get; } = [];
+
+    /// <summary>The cards of the slot machine's spin; null for a reel that found none.</summary>
+    public List<BuffGameData?> TempLaoHuJiBuffList { get; } = [];
+
+    private static SelfCollent? Convoy => LevelManager.Instance.CurrentLevel?.ToLevelPlayer.Player;
+
+    public static BuffGameData CardOf(BuffConfigExcelItem row) =>
+        new() { WeaponType = row.WeaponType, BuffType = row.BuffType, BuffLevel = row.BuffLevel };
+
+    /// <summary>A quality by the plain weights of the battle's level.</summary>
+    public int GetQuality()
+    {
+        var row = BattingExp.CurrentConfig;
+        return CardQuality.Roll(row.WeightSSS, row.WeightSS, row.WeightS, row.WeightA);
+    }
+
+    /// <summary>The rows, of any quality, that suit the loadout and are neither held nor in <paramref name="passList"/>.</summary>
+    /// <remarks>Without <paramref name="notRepeatType"/>, a better quality of such a card is still on offer.</remarks>
+    public List<BuffConfigExcelItem> GetNotEqualBuffConfig(
+        List<BuffGameData?> passList, int quality, bool isTempbuff, bool notRepeatType)
+    {
+        var taken = GameDataManager.GetData.ToLevelBuff.Concat(passList.OfType<BuffGameData>()).ToList();
+        var inPlay = BoxPositions.Where(BoxMananger.Instance.GetWeaponTypeIsLock).Select(WeaponManager.GetWeaponType).ToList();
+        inPlay.Add(WeaponEnum.HERO);
+
+        var open = DataMananger.buffConfig.items.Where(row => row.TempBuff == isTempbuff && !IsTaken(row)).ToList();
+        TempBuffList.Clear();
+        TempBuffList.AddRange(open.Where(row => row.BuffLevel == quality));
+        return open.FindAll(row => inPlay.Contains((WeaponEnum)row.WeaponType));
+
+        bool IsTaken(BuffConfigExcelItem row) => taken.Exists(card =>
+            card.WeaponType == row.WeaponType && card.BuffType == row.BuffType && (notRepeatType || card.BuffLevel >= row.BuffLevel));
+    }
+
+    /// <summary>A card of that quality by weight; failing that, one for a weapon not in play; failing that, any.</summary>
+    public BuffGameData GetBuffSingle(List<BuffConfigExcelItem> list, int quality)
+    {
+        var exact = list.FindAll(row => row.BuffLevel == quality);
+        return CardOf(exact switch
+        {
+            [] => AnyOf(TempBuffList.Count > 0 ? TempBuffList : list),
+            [var only] => only,
+            _ => CardQuality.Pick([.. exact.Select(row => (float)row.TypeWeight)]) is { } place ? exact[place] : AnyOf(exact),
+        });
+
+        static BuffConfigExcelItem AnyOf(List<BuffConfigExcelItem> rows) => rows[Rng.Range(0, rows.Count)];
+    }
+
+    public BuffGameData? RandomBuffToPosition(List<BuffGameData?> passList, int quality, bool isTempbuff, bool notRepeatType) =>
+        GetNotEqualBuffConfig(passList, quality, isTempbuff, notRepeatType) is [_, ..] rows ? GetBuffSingle(rows, quality) : null;
+
+    public void SaveBuff(BuffGameData buff)
+    {
+        BuffCardMsg.Instance.AddSaveBuff(buff);
+        AudioManager.Instance.PlaySingleSound(TakeSound, 1, TakeSound, out _);
+        try
+        {
+            foreach (var carrier in CarriersOf((WeaponEnum)buff.WeaponType))
+                EntityMananger.Instance.CreateEffect("effect_skill_buff", carrier.Node.Position, EffectSeconds, carrier.Node, 1);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"buff特效加载失败 {failure}");
+        }
+    }
+
+    /// <summary>Spins the slot machine: three different cards, some of which act only once.</summary>
+    public List<BuffGameData?> GetLaoHuJiBuff()
+    {
+        TempLaoHuJiBuffList.Clear();
+        var lastingPercent = DataMananger.paramConfig.items[SpinParamRow].ParamInt[0];
+        for (var i = 0; i < SpinCards; i++)
+        {
+            var quality = GetQuality();
+            var isTemporary = Rng.Range(0, 100) >= lastingPercent;
+            TempLaoHuJiBuffList.Add(RandomBuffToPosition(TempLaoHuJiBuffList, quality, isTemporary, notRepeatType: true)
+                ?? RandomBuffToPosition(TempLaoHuJiBuffList, quality, isTempbuff: true, notRepeatType: true));
+        }
+
+        return TempLaoHuJiBuffList;
+    }
+
+    public void SaveLaoHuJiBuff()
+    {
+        foreach (var card in TempLaoHuJiBuffList.OfType<BuffGameData>())
+        {
+            if (card.GetConfig()!.TempBuff)
+                UseOnce(card);
+            else
+                SaveBuff(card);
+        }
+    }
+
+    /// <summary>Heals the crates and the hero by a share of their full health.</summary>
+    public void AddAllHP(float value)
+    {
+        if (Convoy is not { } convoy)
+            return;
+        Entity?[] allEntity = [.. convoy.SelfBoxList, convoy.TempSelfHeroCar];
+        foreach (var entity in allEntity)
+        {
+            if (entity?.Nature is not { IsDealth: false, WhosYourDaddy: false } nature)
+                continue;
+            nature.HPChange((int)(nature.GetMaxHP() * value), null, HurtColor.White, false);
+            EntityMananger.Instance.CreateEffect("effect_huixue", entity.Node.Position, EffectSeconds, null, 1);
+        }
+    }
+
+    private static IEnumerable<Entity> CarriersOf(WeaponEnum weapon) => Convoy switch
+    {
+        null => [],
+        var convoy when weapon == WeaponEnum.HERO => convoy.TempSelfHeroCar.Exists() ? [convoy.TempSelfHeroCar] : [],
+        var convoy => convoy.GetSortSelfBox().Where(box => box.ToActive == SelfBoxEnum.Active && box.ToBoxData?.WeaponType == weapon),
+    };
+
+    private void UseOnce(BuffGameData card)
+    {
+        switch ((BuffType)card.BuffType)
+        {
+            case BuffType.Temp_HP: AddAllHP(card.Num); break;
+            case BuffType.Temp_Energy: BattingPanelManager.Instance.UseEnergy(-(int)card.Num); break;
+            case BuffType.Temp_Gold: BattingPanelManager.Instance.AddGameGold((int)card.Num); break;
+            case var other: Log.Warning($"老虎机有未识别的临时buff类型： {other}"); break;
+        }
+    }
+}
