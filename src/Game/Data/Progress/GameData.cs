@@ -13,6 +13,7 @@ public sealed partial class GameData
     public int GuideIndex;
     public int ToKitHeroCard;
     public List<Prop> ToAllProp = [];
+    public List<PendingGrant> PendingGrants = [];
     public List<Kit> ToAllKit = [];
     public List<Weapon2Data> ToBoxWeaon2 = [];
     public List<WeaponEnum> ToKitWeapon = [];

@@ -12,7 +12,7 @@ public sealed class GameOpen : BasePanel
 
     public Action? ToCompleted { get; private set; }
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         ToCompleted = (Action?)data[0];
         BtnX.Clicked += End;
@@ -20,7 +20,7 @@ public sealed class GameOpen : BasePanel
         AudioManager.Instance.MusicAudioSound.Stop();
     }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private void End() => _hasEnded.ToBoolAction(() =>
     {

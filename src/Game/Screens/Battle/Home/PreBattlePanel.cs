@@ -59,7 +59,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
 
     public void SetGrayBReward() { }
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         // These come first, so that the pay-out below shows as a burst of coins.
         Events.Listen(GoleEnum.GoldChange, OnGoldChange);
@@ -76,7 +76,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
         BattingPanelManager.Instance.ToGameOverState = GameOverState.None;
     }
 
-    public override void OnClear() => Events.Clear();
+    protected override void OnClear() => Events.Clear();
 
     /// <summary>The screen's own opening steps, once the last battle's gold is paid out.</summary>
     protected abstract void Prepare();

@@ -43,7 +43,7 @@ public sealed partial class UIBoxGrid
         {
             if (ToTempSelfBox is { } held)
                 SelectingSecond(held, box);
-            else
+            else if (!Pointer.IsOverUi) // A crate behind a dialog or a button is out of reach.
                 SelectingInit(box);
         }
         else if (Input.Released && ToTempSelfBox is { } dropped)

@@ -8,7 +8,7 @@ public sealed class BossGameOver : LossPanel
 
     protected override string AdPlacement => "关后BOSS-双倍金币激励";
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         BtnX.Clicked += BossGameOverManager.Instance.ForgetHP;
         BtnX2.Clicked += BossGameOverManager.Instance.ForgetHP;

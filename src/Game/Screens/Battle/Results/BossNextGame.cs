@@ -11,7 +11,7 @@ public sealed class BossNextGame : BasePanel
     /// <summary>True from two seconds after the win until the player leaves.</summary>
     public bool AllowNext { get; private set; }
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         PostEvent.Win(LevelTypeEnum.BossLevel);
         BtnX.Clicked += Leave;
@@ -23,7 +23,7 @@ public sealed class BossNextGame : BasePanel
         BattleUIBoss.LastTime = 0;
     }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private static RandomFalling? RollDamageChests()
     {

@@ -7,7 +7,7 @@ public sealed class GameOverPanel : LossPanel
 
     protected override string AdPlacement => "关后-双倍金币激励";
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         Begin(BtnRePlay, revealDelay: 2);
         UIManager.Instance.ClosePanel<Setting>();

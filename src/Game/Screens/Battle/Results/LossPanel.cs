@@ -16,7 +16,7 @@ public abstract class LossPanel : BasePanel
 
     protected abstract string AdPlacement { get; }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     protected void Begin(Button replay, float revealDelay)
     {

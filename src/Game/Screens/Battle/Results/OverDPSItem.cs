@@ -26,7 +26,7 @@ public sealed class OverDPSItem : ViewItem
 
     public void SetDPS() => ToBest.IsActive = ToOverDPSItemData.MVP;
 
-    public override void RefreshChildData(object data)
+    protected override void RefreshChildData(object data)
     {
         base.RefreshChildData(data);
         var row = ToOverDPSItemData = (OverDPSItemData)data;
@@ -36,7 +36,7 @@ public sealed class OverDPSItem : ViewItem
         ToBest.IsActive = StartingMove = false;
     }
 
-    public override void OnCompletedAnimtion() => this.DealtyTimer(DealtyProgress, () => StartingMove = true);
+    protected override void OnCompletedAnimtion() => this.DealtyTimer(DealtyProgress, () => StartingMove = true);
 
     protected override void OnFrame()
     {

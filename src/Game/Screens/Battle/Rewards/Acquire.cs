@@ -27,7 +27,7 @@ public sealed class Acquire : BasePanel
 
     public bool GetDrawCardState => true;
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         GetShopState = BattleDownPanel.GetIsOpen(ShopTab);
         (Go1.IsActive, LockGo1.IsActive) = (GetShopState, !GetShopState);
@@ -41,7 +41,7 @@ public sealed class Acquire : BasePanel
         };
     }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private void GoTo(int tab, bool isOpen, string clickName)
     {

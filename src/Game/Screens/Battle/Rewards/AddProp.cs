@@ -28,7 +28,7 @@ public sealed class AddProp : BasePanel
 
     public bool IsAnimEnding { get; private set; }
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         ToRandomFalling = (RandomFalling?)data[0] ?? new();
         _completed = (Action?)data.ElementAtOrDefault(2);
@@ -40,7 +40,7 @@ public sealed class AddProp : BasePanel
         Run(Reveal());
     }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private static void CheckGuide()
     {

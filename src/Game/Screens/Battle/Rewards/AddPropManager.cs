@@ -64,5 +64,5 @@ public sealed class PendingGrant
     public string Key = "";
     public bool HasEffect;
 
-    internal Action? Completed { get; init; }
+    public Action? Completed { get; init; }
 }

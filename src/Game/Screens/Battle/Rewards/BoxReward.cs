@@ -6,7 +6,6 @@ namespace CrateConvoy.Game.Screens.Battle.Rewards;
 /// </summary>
 public sealed class BoxReward : BasePanel
 {
-    private const int GoldItemId = 900001;
     private const int FirstLevel = 100;
     private const int WeaponStep = (int)GuideSingleEnum.武器页签7;
 
@@ -44,7 +43,7 @@ public sealed class BoxReward : BasePanel
             weapons.UnlockButton();
     }
 
-    public override void OnStart(object?[] data)
+    protected override void OnStart(object[] data)
     {
         OnCompleted = (Action<int>?)data.ElementAtOrDefault(0);
         BtnX.Clicked += Leave;
@@ -54,7 +53,7 @@ public sealed class BoxReward : BasePanel
         ToNextNode.IsActive = BoxRewardManager.ToBoxRewardEnum == BoxRewardEnum.NextGame;
     }
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private static void Introduce(BattleUIWEAPON weapons)
     {
@@ -65,7 +64,7 @@ public sealed class BoxReward : BasePanel
 
     private void RewardInit(RandomFalling? extra)
     {
-        foreach (var chest in GameDataManager.GetData.ToLevel.ToBoxReardArray ?? [])
+        foreach (var chest in GameDataManager.GetData.ToLevel.ToBoxReardArray)
         {
             if (chest.IsReward != LvRewardState.SUCCESS)
                 continue;
@@ -75,7 +74,7 @@ public sealed class BoxReward : BasePanel
 
         ToReward.AddReward(extra);
         ToReward.SHowwAllRewardCombe("关卡");
-        TempGold = ToReward.GetTypeRewardNumber(GoldItemId);
+        TempGold = ToReward.GetTypeRewardNumber(ItemId.Gold);
         if (ToReward.IsReward())
             PostEvent.BoxReward();
         else

@@ -17,9 +17,9 @@ public sealed class CommonBox : BasePanel
         panel.RewardInit(reward, completed);
     }
 
-    public override void OnStart(object?[] data) => BtnX.Clicked += Leave;
+    protected override void OnStart(object[] data) => BtnX.Clicked += Leave;
 
-    public override void OnClear() { }
+    protected override void OnClear() { }
 
     private void RewardInit(List<IntArr[]> reward, Action? completed)
     {

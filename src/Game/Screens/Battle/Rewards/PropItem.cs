@@ -3,7 +3,6 @@ namespace CrateConvoy.Game.Screens.Battle.Rewards;
 /// <summary>One item of a reward list. A hero that the player has never had stops time and presents itself.</summary>
 public sealed class PropItem : ViewItem
 {
-    private const int HeroCardType = 9;
     private const float RevealPause = 0.5f;
 
     public Image ImgQuality = null!;
@@ -34,11 +33,11 @@ public sealed class PropItem : ViewItem
 
     public bool IsRepeat { get; private set; }
 
-    private bool IsHero => ToProp.ToConfig.EqualType == HeroCardType;
+    private bool IsHero => ToProp.ToConfig.EqualType == ItemCategory.HeroCard;
 
     private Node? QualityEffect => QuilatyList.ElementAtOrDefault(ToProp.ToConfig.Quality - 1);
 
-    public override void RefreshChildData(object data)
+    protected override void RefreshChildData(object data)
     {
         var prop = (Prop)data;
         if (prop == ToProp)
@@ -62,7 +61,7 @@ public sealed class PropItem : ViewItem
         TextNumber.Text = IsRepeat ? "" : prop.Number.ToGameNumber();
     }
 
-    public override void OnCompletedAnimtion()
+    protected override void OnCompletedAnimtion()
     {
         base.OnCompletedAnimtion();
         if (HeroDealty > 0 && IsHero && !IsRepeat)

@@ -8,7 +8,7 @@ public sealed class CurrencyItem : ViewItem
 
     public Prop? ToProp { get; private set; }
 
-    public override void RefreshChildData(object data)
+    protected override void RefreshChildData(object data)
     {
         base.RefreshChildData(data);
         ToProp = (Prop)data;
