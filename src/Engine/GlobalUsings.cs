@@ -5,6 +5,7 @@ global using CrateConvoy.Engine.Audio;
 global using CrateConvoy.Engine.Bodies;
 global using CrateConvoy.Engine.Drawing;
 global using CrateConvoy.Engine.Hosting;
+global using CrateConvoy.Engine.Packs;
 global using CrateConvoy.Engine.Routines;
 global using CrateConvoy.Engine.Scenes;
 global using CrateConvoy.Engine.Storage;
