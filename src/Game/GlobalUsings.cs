@@ -31,3 +31,5 @@ global using CrateConvoy.Game.Screens.Battle.Hud;
 global using CrateConvoy.Game.Screens.Battle.Pause;
 global using CrateConvoy.Game.Screens.Meta.Shopping;
 global using CrateConvoy.Game.Weapons.Cards;
+global using CrateConvoy.Game.Screens.Meta.Shopping.Dormant;
+global using CrateConvoy.Game.Screens.Meta.Shopping.Dormant.Backpack;

@@ -3,6 +3,10 @@ namespace CrateConvoy.Engine.Hosting;
 /// <summary>This frame's input. There is one pointer: the mouse, which is also the first touch.</summary>
 public static class Input
 {
+    // Function keys have no character of their own, so they borrow two from the private range.
+    public const char F1 = '\uF001';
+    public const char F2 = '\uF002';
+
     private static InputQueue State => Scene.Current.Input;
 
     /// <summary>The pointer, as a screen point.</summary>
@@ -22,6 +26,6 @@ public static class Input
 
     public static string TypedText => State.Text;
 
-    /// <param name="key">An upper-case letter, a digit or a space.</param>
+    /// <param name="key">An upper-case letter, a digit, a space or one of the constants above.</param>
     public static bool KeyPressed(char key) => State.Keys.Contains(key);
 }

@@ -147,7 +147,7 @@ public sealed class LevelCardItem : CardFace
     }
 
     private static void Teach(Button button, GuideSingleEnum step) =>
-        Guide.ToGuide(button, (int)step, isFast: false, isAllowX: false, null);
+        Guide.ToGuide(button, (int)step, isFast: false, isAllowX: false);
 
     private void RefreshBuffData(BuffGameData card)
     {
@@ -191,7 +191,7 @@ public sealed class LevelCardItem : CardFace
 
     private void Improve(int quality)
     {
-        var better = new BuffGameData { WeaponType = ToBuffData!.WeaponType, BuffType = ToBuffData.BuffType, BuffLevel = quality };
+        var better = new BuffGameData(ToBuffData!.WeaponType, ToBuffData.BuffType, quality);
         if (better.GetConfig() is not null)
             Init(BaseLevelSkillCard, LevelSkillCardEnum, better, quality);
         BaseLevelSkillCard.SetSorceSell(LevelSkillCardPosition.A);

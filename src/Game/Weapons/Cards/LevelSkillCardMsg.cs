@@ -19,8 +19,7 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
 
     private static SelfCollent? Convoy => LevelManager.Instance.CurrentLevel?.ToLevelPlayer.Player;
 
-    public static BuffGameData CardOf(BuffConfigExcelItem row) =>
-        new() { WeaponType = row.WeaponType, BuffType = row.BuffType, BuffLevel = row.BuffLevel };
+    public static BuffGameData CardOf(BuffConfigExcelItem row) => new(row.WeaponType, row.BuffType, row.BuffLevel);
 
     /// <summary>A quality by the plain weights of the battle's level.</summary>
     public int GetQuality()

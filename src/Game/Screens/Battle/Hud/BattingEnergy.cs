@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Battle.Hud;
 
 /// <summary>The energy bar, which earns one point at a time while the battle runs.</summary>
-public sealed class BattingEnergy : Component
+public sealed class BattingEnergy : Subscriber
 {
     public Image EnergySlider = null!;
     public Label CurrentText = null!;
@@ -20,9 +20,9 @@ public sealed class BattingEnergy : Component
     protected override void OnCreated()
     {
         EnergySlider.Fill = 0;
-        EventCenter.AddListener(LevelEnemyEnum.Start, OnBattleBegan);
-        EventCenter.AddListener(GameOverEnum.Start, OnBattleEnded);
-        EventCenter.AddListener(BattingEnum.EnergyChange, ShowEnergy);
+        Events.Listen(LevelEnemyEnum.Start, OnBattleBegan);
+        Events.Listen(GameOverEnum.Start, OnBattleEnded);
+        Events.Listen(BattingEnum.EnergyChange, ShowEnergy);
     }
 
     protected override void OnStarted()
@@ -47,16 +47,9 @@ public sealed class BattingEnergy : Component
         EnergySlider.Fill = _currentEnergy / _maxEnergy;
     }
 
-    protected override void OnDestroyed()
-    {
-        EventCenter.RemoveListener(LevelEnemyEnum.Start, OnBattleBegan);
-        EventCenter.RemoveListener(GameOverEnum.Start, OnBattleEnded);
-        EventCenter.RemoveListener(BattingEnum.EnergyChange, ShowEnergy);
-    }
-
     private void OnBattleBegan() => RunUpdate = true;
 
     private void OnBattleEnded() => RunUpdate = false;
 
-    private void ShowEnergy() => CurrentText.Text = BattingPanelManager.Instance.TempEnergy.ToString();
+    private void ShowEnergy() => CurrentText.Show($"{BattingPanelManager.Instance.TempEnergy}");
 }

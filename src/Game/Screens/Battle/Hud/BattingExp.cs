@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Battle.Hud;
 
 /// <summary>The experience bar of normal levels. Every level-up earns a card draw.</summary>
-public sealed class BattingExp : Component
+public sealed class BattingExp : Subscriber
 {
     private const float DrawDelay = 0.5f;
     private const float FillRate = 5;
@@ -61,7 +61,7 @@ public sealed class BattingExp : Component
         Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.Level;
     }
 
-    protected override void OnStarted() => EventCenter.AddListener<int>(BattingExpEnum.AddExp, OnAddExp);
+    protected override void OnStarted() => Events.Listen<int>(BattingExpEnum.AddExp, OnAddExp);
 
     protected override void OnFrame()
     {
@@ -72,7 +72,7 @@ public sealed class BattingExp : Component
         ExpProgress.Fill = LerpExp / CurrentConfig.Exp;
         EffectNode.Offset = new(ExpProgress.Fill * CanvasWidth * (ExpEectTransform.AnchorMax.X - ExpEectTransform.AnchorMin.X), 0);
         if (_shownLevel != Level)
-            ExpLevel.Text = $"Lv.{_shownLevel = Level}";
+            ExpLevel.SetTerm("common.level", _shownLevel = Level);
     }
 
     // Late, so that a draw follows the one before it in the same frame and the battle does not stir in between.
@@ -83,8 +83,6 @@ public sealed class BattingExp : Component
         _owedDraws--;
         LevelUp();
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener<int>(BattingExpEnum.AddExp, OnAddExp);
 
     private static void ReadDebugKeys()
     {

@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Battle.Hud;
 
 /// <summary>The battle's gold counter. It climbs as the coins reach it.</summary>
-public sealed class BattingGold : Component
+public sealed class BattingGold : Subscriber
 {
     private const float ClimbRate = 5;
     private const float PulseScale = 1.2f;
@@ -20,22 +20,14 @@ public sealed class BattingGold : Component
 
     protected override void OnCreated()
     {
-        CurrentText.Text = LerpGold.ToString();
-        EventCenter.AddListener<BattingGoldData>(BattingEnum.AddGold, OnAddGold);
-        EventCenter.AddListener(BattingEnum.AddGoldPush, CatchUp);
+        Events.Listen<BattingGoldData>(BattingEnum.AddGold, OnAddGold);
+        Events.Listen(BattingEnum.AddGoldPush, CatchUp);
     }
 
     protected override void OnFrame()
     {
-        var shown = (int)MathF.Ceiling(Maths.Lerp(LerpGold, TempGold, ClimbRate * Clock.Delta));
-        if (shown != LerpGold)
-            CurrentText.Text = (LerpGold = shown).ToString();
-    }
-
-    protected override void OnDestroyed()
-    {
-        EventCenter.RemoveListener<BattingGoldData>(BattingEnum.AddGold, OnAddGold);
-        EventCenter.RemoveListener(BattingEnum.AddGoldPush, CatchUp);
+        LerpGold = (int)MathF.Ceiling(Maths.Lerp(LerpGold, TempGold, ClimbRate * Clock.Delta));
+        CurrentText.Show($"{LerpGold}");
     }
 
     private void OnAddGold(BattingGoldData data) =>

@@ -4,7 +4,7 @@ namespace CrateConvoy.Game.Screens.Battle.Hud;
 /// The skill button of one weapon position: every weapon of that kind in the convoy uses its skill at a press. It
 /// removes itself when there is none, and stages the tutorial's two lessons on skills.
 /// </summary>
-public sealed class BattingItem : Component
+public sealed class BattingItem : Subscriber
 {
     private const int HeroLessonEnemies = 6;
     private const int SawLessonEnemies = 10;
@@ -60,8 +60,8 @@ public sealed class BattingItem : Component
         }
 
         OnEnergyChange();
-        EventCenter.AddListener(BattingEnum.EnergyChange, OnEnergyChange);
-        EventCenter.AddListener(BuffCardEnum.Refresh, OnBuffRefresh);
+        Events.Listen(BattingEnum.EnergyChange, OnEnergyChange);
+        Events.Listen(BuffCardEnum.Refresh, OnBuffRefresh);
         Record.AddSkillNumber(ToWeaponType, true);
         if (WeaponPosition != WeaponPositionEnum.Left_Near)
             return;
@@ -81,8 +81,7 @@ public sealed class BattingItem : Component
     protected override void OnDestroyed()
     {
         WeaponList.ForEach(weapon => weapon.ToDespawn -= OnWeaponLeft);
-        EventCenter.RemoveListener(BattingEnum.EnergyChange, OnEnergyChange);
-        EventCenter.RemoveListener(BuffCardEnum.Refresh, OnBuffRefresh);
+        base.OnDestroyed();
     }
 
     private static bool IsCurrent(GuideSingleEnum step) => Guide.HaveGuide((int)step);

@@ -9,6 +9,7 @@ public sealed class BattingPanel : BasePanel
     private const int AdsAfterStep = 3;
     private const int EnergyParamRow = 1;
     private const float UnitsPerOffer = 10;
+    private const float BurstDelay = 0.15f;
     private const int CoolingDownTerm = 930088;
 
     private static readonly PrefGroup Stored = new();
@@ -19,13 +20,11 @@ public sealed class BattingPanel : BasePanel
     public Node GMLayout = null!;
     public Button ShowGM = null!;
 
-    /// <summary>Where bursts of coins start.</summary>
+    /// <summary>Where bursts of coins start. It lies at the panel's origin, so that its space is the target's.</summary>
     public Widget GoldRect = null!;
 
     public Node ToGoldTarget = null!;
     public int GoldMaxNumber = 10;
-
-    private (bool IsReady, int Number)? _shownOffer;
 
     /// <summary>The game clock at the last rewarded energy; 0 while the button is ready.</summary>
     public static float LastTime { get; set; }
@@ -88,11 +87,10 @@ public sealed class BattingPanel : BasePanel
             WorkOutOffer();
         Record.RunTimer += Clock.Delta;
 
-        (bool IsReady, int Number) offer = IsAdReady ? (true, ToAdsEnergy) : (false, (int)CooldownLeft);
-        if (offer == _shownOffer)
-            return;
-        _shownOffer = offer;
-        TextAdsEnergy.Text = offer.IsReady ? $"+{offer.Number}" : $"{offer.Number / 60:00}:{offer.Number % 60:00}";
+        if (IsAdReady)
+            TextAdsEnergy.Show($"+{ToAdsEnergy}");
+        else
+            TextAdsEnergy.Show($"{(int)CooldownLeft / 60:00}:{(int)CooldownLeft % 60:00}");
     }
 
     private static void OpenSettings()
@@ -125,7 +123,7 @@ public sealed class BattingPanel : BasePanel
     {
         if (!IsAdReady)
         {
-            UIManager.Instance.OpenPanel<Msg>().MsgText.SetLanguage(CoolingDownTerm);
+            Msg.Show(CoolingDownTerm);
             return;
         }
 
@@ -148,7 +146,7 @@ public sealed class BattingPanel : BasePanel
     private void OnAddGold(AddGoldData data)
     {
         if (data.Gold > 0)
-            Run(GoldItem.Burst(data, GoldMaxNumber, GoldRect, GoldRect.Node, ToGoldTarget, OnCoinArrived));
+            this.DealtyTimer(BurstDelay, () => GoldItem.Burst(data, GoldMaxNumber, GoldRect, ToGoldTarget, OnCoinArrived));
         else
             EventCenter.Broadcast(GoleEnum.GoldChange);
     }

@@ -50,7 +50,7 @@ public sealed class BattingPanelManager : SingleInstance<BattingPanelManager>
     /// <summary>The battle's gold with the bonuses of cards and hero, not yet doubled.</summary>
     public int GetBattingGold()
     {
-        var talent = HeroCardPowerMsg.GetCurrentCardPowerData()?.GetGold() ?? 0;
+        var talent = HeroCardPowerMsg.Instance.GetCurrentCardPowerData()?.GetGold() ?? 0;
         return TempGold + (int)MathF.Ceiling(BuffGold * TempGold) + (int)MathF.Ceiling(talent * TempGold);
     }
 

@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Battle.Hud;
 
 /// <summary>The button that switches the battle between normal and fast.</summary>
-public sealed class BattingTimeSpeed : Component
+public sealed class BattingTimeSpeed : Subscriber
 {
     private const float HintSeconds = 999;
 
@@ -13,12 +13,10 @@ public sealed class BattingTimeSpeed : Component
     {
         BtnSpeed.Clicked += Switch;
         ShowSpeed();
-        EventCenter.AddListener(ShopedEvent.刷新加速显示, ShowSpeed);
+        Events.Listen(ShopedEvent.刷新加速显示, ShowSpeed);
         BtnSpeed.Node.IsActive = true;
         Guide.ToWeakGuide("BattingTimeSpeed_BtnSpeed", BtnSpeed, GuideSingleEnum.副本页签16, HintSeconds);
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(ShopedEvent.刷新加速显示, ShowSpeed);
 
     private static void Switch()
     {

@@ -28,6 +28,9 @@ public sealed class BossProgress : Component
         _shownHurt = hurt;
         var next = CopyBoss.GetNextHurt(hurt, out var last);
         ToProgressFill.LocalScale = new(next == last ? 1 : (float)(hurt - last) / (next - last), 1);
-        TextHurt.Text = next == last ? "MAX" : $"{hurt.ToGameNumber()}/{next.ToGameNumber()}";
+        if (next == last)
+            TextHurt.Term = "common.max";
+        else
+            TextHurt.Show($"{hurt.ToGameNumber()}/{next.ToGameNumber()}");
     }
 }

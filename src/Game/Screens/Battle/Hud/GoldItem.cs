@@ -4,14 +4,13 @@ namespace CrateConvoy.Game.Screens.Battle.Hud;
 public enum GoldMoveEnum { EntityToUI, UIToUI }
 
 /// <summary>The pooled coin that flies to a gold counter. It only shows gold, and never changes a balance.</summary>
-public sealed class GoldItem : Component
+public sealed class GoldItem : Subscriber
 {
     public const string Path = "Assets/AssetBundle/Project/Battle/Prefabs/UI/GoldItem.prefab";
 
     private const string ArrivalSound = "GoldReward";
     private const float ToSpeed = 2300;
     private const float StraightDelay = 0.15f;
-    private const float BurstDelay = 0.15f;
     private const float ArrivalDistance = 0.1f;
     private const int CurvePoints = 70;
 
@@ -53,17 +52,16 @@ public sealed class GoldItem : Component
     public static void LoadGoldToUI(Node parent, Action? completed, Vector3 initPosition, Vector3 targetPosition) =>
         Spawn(parent)?.InitUI(completed, initPosition, targetPosition);
 
-    /// <summary>Scatters coins over <paramref name="area"/>, or where the data says, and flies them to the target.</summary>
-    public static IEnumerator<Wait> Burst(AddGoldData data, int maxCoins, Widget area, Node parent, Node target, Action arrived)
+    /// <summary>Scatters coins over <paramref name="area"/>, or where the data says, and flies them to its sibling.</summary>
+    public static void Burst(AddGoldData data, int maxCoins, Widget area, Node target, Action arrived)
     {
-        yield return Wait.Seconds(BurstDelay);
         var (center, spread, count) = data.DiyRect
             ? (data.LocalPosition, new Vector2(data.X, data.Y), data.Number)
             : (area.Node.LocalPosition, area.Size / 2, Math.Min(data.Gold, maxCoins));
         for (var i = 0; i < count; i++)
         {
             var offset = new Vector3(Rng.Range(-spread.X, spread.X), Rng.Range(-spread.Y, spread.Y), 0);
-            LoadGoldToUI(parent, arrived, center + offset, target.LocalPosition);
+            LoadGoldToUI(area.Node.Parent!, arrived, center + offset, target.LocalPosition);
         }
     }
 
@@ -87,9 +85,7 @@ public sealed class GoldItem : Component
         LoadPool.Instance.Despawn(Node, 0);
     }
 
-    protected override void OnCreated() => EventCenter.AddListener(GoleEnum.Despawn, OnDespawn);
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(GoleEnum.Despawn, OnDespawn);
+    protected override void OnCreated() => Events.Listen(GoleEnum.Despawn, OnDespawn);
 
     protected override void OnFrame()
     {

@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Battle.Hud;
 
 /// <summary>The bar of a normal level, with a node for each enemy building. It also calls in the bomb pickups.</summary>
-public sealed class LevelProgress : Component
+public sealed class LevelProgress : Subscriber
 {
     private const float Lead = 0.3f;
     private const float RequestDelay = 0.3f;
@@ -50,7 +50,7 @@ public sealed class LevelProgress : Component
 
     protected override void OnCreated()
     {
-        EventCenter.AddListener<int>(LevelEnemyEnum.BuilderDeath, OnBuilderDeath);
+        Events.Listen<int>(LevelEnemyEnum.BuilderDeath, OnBuilderDeath);
         (CurrentIndex, TempMissileTimer) = (0, -MissileCDTimer);
         Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.Level;
     }
@@ -72,8 +72,6 @@ public sealed class LevelProgress : Component
 
         TimerUpdate += Clock.Delta;
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener<int>(LevelEnemyEnum.BuilderDeath, OnBuilderDeath);
 
     private static void Release(AIPlayerEnum pickup, Action? completed)
     {

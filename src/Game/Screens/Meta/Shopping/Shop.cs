@@ -10,6 +10,10 @@ public sealed class Shop : BasePanel
     public Node Title = null!;
 
     public List<Node> PackList = [];
+
+    /// <summary>Takes their place once they are all gone.</summary>
+    public Node SoldOut = null!;
+
     public ScrollView ToScrollRect = null!;
     public float scrollDuration = 0.5f;
 
@@ -28,7 +32,11 @@ public sealed class Shop : BasePanel
         BtnSetting.Clicked -= OpenSettings;
     }
 
-    protected override void OnFrame() => Title.IsActive = PackList.Exists(static offer => offer.IsActive);
+    protected override void OnFrame()
+    {
+        Title.IsActive = PackList.Exists(static offer => offer.IsActive);
+        SoldOut.IsActive = !Title.IsActive;
+    }
 
     private static void OpenSettings() => UIManager.Instance.OpenPanel<Setting>();
 

@@ -4,7 +4,7 @@ namespace CrateConvoy.Game.Screens.Meta.Shopping;
 public enum ShopBuyGoToEnum { None, Pack1, Pack2, Pack3, Pack4, Pack5 }
 
 /// <summary>One offer in the shop's list.</summary>
-public sealed class ShopBuy : Component
+public sealed class ShopBuy : Subscriber
 {
     private const string KeyPrefix = "ShopBuy_";
     private const int OpenedFromShop = 2;
@@ -26,14 +26,12 @@ public sealed class ShopBuy : Component
 
     protected override void OnCreated()
     {
-        EventCenter.AddListener(ShopedEvent.购买成功, InitState);
+        Events.Listen(ShopedEvent.购买成功, InitState);
         ToConfig = ShopManager.Instance.GetConfig(ToServerName);
         BtnBuy.Clicked += Buy;
         BtnOpenUI?.Clicked += Open;
         InitState();
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(ShopedEvent.购买成功, InitState);
 
     private void InitState()
     {

@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Screens.Meta.Shopping;
 
 /// <summary>On the home screen: pops up each offer once, one a visit, and owns the offer button and the way to the shop.</summary>
-public sealed class ShopCheckPack : Component
+public sealed class ShopCheckPack : Subscriber
 {
     private const float PopupDelay = 2;
     private const float ButtonDelay = 1.2f;
@@ -41,13 +41,11 @@ public sealed class ShopCheckPack : Component
     {
         BtnAds.Clicked += () => ShopManager.Instance.ShowPack(PackType.Pack, AskedFor);
         BtnToShop.Clicked += GoToShop;
-        EventCenter.AddListener(ShopedEvent.购买成功, OnPushBuy);
+        Events.Listen(ShopedEvent.购买成功, OnPushBuy);
         OnPushBuy();
         RunNumber++;
         this.DealtyTimer(PopupDelay, PopUpNextOffer);
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(ShopedEvent.购买成功, OnPushBuy);
 
     // An open offer makes the shop refuse the next, so one pass shows one at most.
     private static void PopUpNextOffer()

@@ -59,7 +59,7 @@ public sealed class ShopDailyDiamonds : Component
 
     private void GrantGems()
     {
-        AddPropManager.Instance.AddPropToTypeCommon([new IntArr { array = [PropId.Gems, AddNumber] }], GrantLabel);
+        AddPropManager.Instance.AddPropToTypeCommon([new IntArr { array = [ItemId.Gems, AddNumber] }], GrantLabel);
         NowBuyNumber--;
         PostEvent.ShopUI(GrantLabel, MaxBuy - NowBuyNumber);
         ResetRenderer();
