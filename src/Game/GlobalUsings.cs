@@ -7,6 +7,8 @@ global using CrateConvoy.Game.Framework.Timing;
 global using CrateConvoy.Game.Framework.Dormant;
 global using CrateConvoy.Game.Framework.Effects;
 global using CrateConvoy.Game.Framework.Panels;
+global using CrateConvoy.Game.Framework.Packs;
+global using CrateConvoy.Game.Framework.Sounds;
 global using CrateConvoy.Game.Framework.Widgets;
 global using CrateConvoy.Game.Battle;
 global using CrateConvoy.Game.Battle.Enemies;

@@ -4,7 +4,7 @@ namespace CrateConvoy.Game.Data.Tables.Rows;
 public sealed class GpDefineExcelItem : ExcelItemBase
 {
     public int id;
-    public string Name = "";
+    [Names(ContentKind.Term)] public string Name = "";
     public string ServerName = "";
     public float Price;
     public int GpType;
