@@ -41,7 +41,9 @@ public sealed class Clip : Asset
     private static Call ReadCall(XElement markup, int target, List<Node> targets)
     {
         var name = markup.Text("method");
-        object[] arguments = markup.Attribute("argument") is { } argument ? [argument.Value] : [];
+        object[] arguments = markup.Attribute("argument")?.Value is { } argument
+            ? [int.TryParse(argument, out var number) ? number : argument]
+            : [];
         var method = targets[target].Components
             .Select(component => component.GetType().GetMethod(name, Type.GetTypeArray(arguments)))
             .FirstOrDefault(found => found is not null);

@@ -31,7 +31,7 @@ public sealed class LevelBox : Subscriber
     public void PushState()
     {
         TempBoxLevelConfig = Box.GetBoxLevelConfig();
-        TextLv.Text = $"Lv.{TempBoxLevelConfig.Level}";
+        TextLv.SetTerm("common.level", TempBoxLevelConfig.Level);
         TextHP.Text = TempBoxLevelConfig.HP.ToString();
         ToBoxMax.IsActive = Box.IsMaxBoxLevel();
         EventCenter.Broadcast(UIBoxGridEnum.PushData);
@@ -80,7 +80,10 @@ public sealed class LevelBox : Subscriber
             return;
         GoldManager.SetGoldSprite(Gold);
         GrayAddBoxList.ToGrayList(!ToUIBox.CanAfford(row.LevelUse));
-        TextUseMoney.Text = Box.IsMaxBoxLevel() ? "MAX" : row.LevelUse.ToGameNumber();
+        if (Box.IsMaxBoxLevel())
+            TextUseMoney.Term = "common.max";
+        else
+            TextUseMoney.Text = row.LevelUse.ToGameNumber();
     }
 
     private void OnGuideStep(GuideSingleEnum step)

@@ -108,7 +108,7 @@ public sealed class LevelWeapon : Subscriber
     private void PushLevelUp(BoxWeaponConfigExcelItem row, SelfBox crate)
     {
         ToLevelUp.IsActive = Box.WeaponLevel > 0;
-        TextLevel.Text = $"Lv.{row.Stage}";
+        TextLevel.SetTerm("common.level", row.Stage);
         crate.OnPushData();
         TextAttack.Text = HurtMananger.GetHurtToEntity(crate).ToGameNumber();
         TextUseMoney.Text = row.LevelUse.ToGameNumber();
@@ -122,8 +122,8 @@ public sealed class LevelWeapon : Subscriber
         GameDataManager.GetData.GetWeaponStage(row.WeaponType);
         ToMaxLevel.IsActive = IsMaxed(row);
         T2LevelUp.IsActive = row.StageLevel == WeaponMaxLevel && !IsMaxed(row);
-        T2Current.Text = $"Lv.{row.Stage}";
-        T2Next.Text = $"Lv.{row.Stage + 1}";
+        T2Current.SetTerm("common.level", row.Stage);
+        T2Next.SetTerm("common.level", row.Stage + 1);
         T2UseMoney.Text = row.LevelUse.ToGameNumber();
         GoldManager.SetGoldSprite(ImageGoldState);
     }

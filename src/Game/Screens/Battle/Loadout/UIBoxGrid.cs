@@ -98,11 +98,7 @@ public sealed partial class UIBoxGrid : Subscriber
     private void OnUIAddBox()
     {
         if (IsMaxGray)
-        {
-            var toast = Msg.Show(FullTerm).MsgText;
-            toast.Text = toast.Text.Replace("{0}", Boxes.MaxBox().ToString());
-        }
-
+            Msg.Show(FullTerm).MsgText.SetTerm($"{FullTerm}", Boxes.MaxBox());
         if (Boxes.IsMaxBox())
         {
             ReportRefused();
