@@ -9,7 +9,7 @@ public sealed class Canvas : Visual
     protected internal override bool DrawsChildren => true;
 
     /// <summary>The top-most graphic that takes the pointer at a screen point.</summary>
-    internal Graphic? HitTest(Vector2 point) => HitTest(Node, point);
+    internal Graphic? HitTest(Vector2 point, Node? ignored) => HitTest(Node, point, ignored);
 
     protected internal override void OnEnabled() => Scene.Current.Pointer.Canvases.Add(this);
 
@@ -37,16 +37,16 @@ public sealed class Canvas : Visual
         brush.List.Clip = outerClip;
     }
 
-    private static Graphic? HitTest(Node node, Vector2 point)
+    private static Graphic? HitTest(Node node, Vector2 point, Node? ignored)
     {
-        if (!node.IsActive || node.Alpha <= 0 || node.Find<IgnoresPointer>() is { IsLive: true })
+        if (node == ignored || !node.IsActive || node.Alpha <= 0 || node.Find<IgnoresPointer>() is { IsLive: true })
             return null;
         if (node.Find<Clipper>() is { IsLive: true } clipper && !clipper.ScreenBounds.Contains(point))
             return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (HitTest(node.Children[i], point) is { } hit)
+            if (HitTest(node.Children[i], point, ignored) is { } hit)
                 return hit;
         }
 

@@ -29,7 +29,7 @@ internal sealed class PointerRouter
         return null;
     }
 
-    public Graphic? HitTest(Vector2 point)
+    public Graphic? HitTest(Vector2 point, Node? ignored = null)
     {
         if (Scene.Current.Camera is null)
             return null;
@@ -37,7 +37,9 @@ internal sealed class PointerRouter
         var (top, order) = ((Graphic?)null, int.MinValue);
         foreach (var canvas in Canvases)
         {
-            if (canvas.Order >= order && canvas.Node.Parent!.FindAbove<Canvas>() is null && canvas.HitTest(point) is { } hit)
+            if (canvas.Order < order || canvas.Node.Parent!.FindAbove<Canvas>() is not null)
+                continue;
+            if (canvas.HitTest(point, ignored) is { } hit)
                 (top, order) = (hit, canvas.Order);
         }
 

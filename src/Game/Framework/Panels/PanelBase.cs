@@ -10,6 +10,9 @@ public abstract class PanelBase : Component
 
     private readonly TaskCompletionSource<bool> closed = new();
 
+    /// <summary>False from the moment it closes, although its node lasts to the end of the frame.</summary>
+    public bool IsOpen => !closed.Task.IsCompleted;
+
     public virtual void OnInit() { }
 
     public virtual void OnShow(object[] para) { }
@@ -19,7 +22,7 @@ public abstract class PanelBase : Component
     public void Close()
     {
         // A late call must not take a newer panel of the same type with it.
-        if (!closed.Task.IsCompleted)
+        if (IsOpen)
             UIManager.Instance.ClosePanel(GetType());
     }
 

@@ -46,6 +46,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
             return;
         Log.Guard(panel.OnClose);
         panels.Remove(type.Name);
+        panel.Node.GetOrAdd<IgnoresPointer>();
         panel.Node.Destroy();
     }
 

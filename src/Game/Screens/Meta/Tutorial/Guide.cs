@@ -1,0 +1,142 @@
+namespace CrateConvoy.Game.Screens.Meta.Tutorial;
+
+/// <summary>The tutorial's overlay: a hand on one button and, for a step proper, four bars that mask everything else.</summary>
+public sealed partial class Guide : BasePanel
+{
+    private const float Parked = 3000;
+    private const float BarRate = 10;
+    private const float AdaptiveSeconds = 0.5f;
+    private const float CloseButtonSeconds = 5;
+    private const float CaptionGap = 270;
+
+    // Nearer to the right or the bottom edge than this, the hand turns so as to stay on screen.
+    private const float HandRoom = 240;
+
+    /// <summary>The hand and the frame, which take the target's place and size.</summary>
+    public Widget ToPosition = null!;
+
+    public Widget L = null!;
+    public Widget R = null!;
+    public Widget U = null!;
+    public Widget D = null!;
+    public Node Hand = null!;
+
+    /// <summary>Swallows clicks while the bars close in.</summary>
+    public Image Adaptive = null!;
+
+    public Button BtnX = null!;
+    public Widget Caption = null!;
+    public Label TextCaption = null!;
+
+    private bool IsClick;
+    private bool ToFast;
+    private Action? ToCompleted;
+    private double TempTimer;
+    private bool _stopsTime;
+
+    public Button? TempButton { get; private set; }
+
+    public bool ToWeak { get; private set; }
+
+    protected override void OnStart(object[] data)
+    {
+        UIManager.Instance.ClosePanel<Setting>();
+        BtnX.Clicked += ToNext;
+        (BtnX.Node.IsActive, Adaptive.Node.IsActive) = (false, true);
+        TempTimer = Clock.RealTime;
+    }
+
+    protected override void OnClear()
+    {
+        TempButton?.Clicked -= ToNext;
+        BtnX.ClearListeners();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsOpen)
+            return;
+        Adaptive.Node.IsActive = Clock.RealTime - TempTimer < AdaptiveSeconds;
+        if (!IsOnScreen(TempButton))
+            LetGo();
+        else if (CanBePressed(TempButton))
+            Follow();
+        else
+            StandAside();
+    }
+
+    private void Init(GuideOffer offer)
+    {
+        _stopsTime = CurrentStep is GuideSingleEnum.首次能量1 or GuideSingleEnum.电锯技能6;
+        PostEvent.Guide(CurrentStep);
+        (ToCompleted, ToFast) = (offer.Completed, offer.IsFast);
+        TextCaption.Term = $"guide.{offer.Index}";
+        Attach(offer.Button);
+        if (ToFast)
+            GameDataManager.GetData.GuideIndex++;
+        if (offer.IsAllowX)
+            this.DealtyTimer(CloseButtonSeconds, () => BtnX.Node.IsActive = true);
+    }
+
+    private void InitWeak(Button button)
+    {
+        (ToWeak, Adaptive.TakesPointer) = (true, false);
+        Attach(button);
+    }
+
+    private void Attach(Button button)
+    {
+        TempButton = button;
+        button.Clicked += ToNext;
+        StandAside();
+    }
+
+    private void ToNext()
+    {
+        if (IsClick)
+            return;
+        IsClick = true;
+        if (!ToFast && !ToWeak)
+            GameDataManager.GetData.GuideIndex++;
+        ToCompleted?.Invoke();
+        ClosePanel(GuideManager.Instance.CheckNextGuide);
+    }
+
+    private void LetGo()
+    {
+        // Such a step's completion is what starts time again.
+        if (_stopsTime)
+            ToCompleted?.Invoke();
+        ToPosition.Node.IsActive = false;
+        ClosePanel(GuideManager.Instance.CheckNextGuide);
+    }
+
+    /// <summary>Clears the screen, so that the player can deal with whatever covers the target.</summary>
+    private void StandAside()
+    {
+        ToPosition.Node.IsActive = Caption.Node.IsActive = false;
+        (L.Offset, R.Offset, U.Offset, D.Offset) = (new(-Parked, 0), new(Parked, 0), new(0, Parked), new(0, -Parked));
+    }
+
+    private void Follow()
+    {
+        var area = TempButton!.Node.Get<Widget>().ScreenBounds;
+        var frame = ToPosition.Node.Parent!;
+        var target = new Rect(Camera.Main.ScreenToLocal(area.Min, frame), Camera.Main.ScreenToLocal(area.Max, frame));
+        (ToPosition.Node.IsActive, ToPosition.Offset, ToPosition.Size) = (true, target.Center, target.Size);
+        Hand.LocalScale = new(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
+        if (ToWeak)
+            return;
+
+        Caption.Node.IsActive = true;
+        Caption.Offset = new(0, target.Center.Y < 0 ? target.Max.Y + CaptionGap : target.Min.Y - CaptionGap);
+        var (XL, XR, YU, YD) = (-target.Width / 2, target.Width / 2, target.Height / 2, -target.Height / 2);
+        CloseIn(L, new(XL, 0));
+        CloseIn(R, new(XR, 0));
+        CloseIn(U, new(0, YU));
+        CloseIn(D, new(0, YD));
+        U.Size = D.Size = U.Size with { X = R.Offset.X - L.Offset.X };
+    }
+
+    private static void CloseIn(Widget bar, Vector2 edge) => bar.Offset = Maths.Lerp(bar.Offset, edge, Clock.RealDelta * BarRate);
+}
