@@ -56,7 +56,7 @@ public class AIBigBoss : BossEntity
     public override void Init()
     {
         base.Init();
-        InBattle.Add(GameOverEnum.BossClear, OnClearEntity);
+        InBattle.Listen(GameOverEnum.BossClear, OnClearEntity);
     }
 
     public void StartAttack()

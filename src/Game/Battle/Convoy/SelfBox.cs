@@ -105,9 +105,9 @@ public sealed class SelfBox : WeaponEntity
     {
         base.OnAwake();
         SetState(SelfBoxEnum.Hide);
-        Lifelong.Add(SelfHeroDeath.Die, OnSelfHeroDeath);
-        Lifelong.Add(UIBoxGridEnum.Sort, OnBoxSort);
-        Lifelong.Add(UIBoxGridEnum.PushData, OnPushData);
+        Lifelong.Listen(SelfHeroDeath.Die, OnSelfHeroDeath);
+        Lifelong.Listen(UIBoxGridEnum.Sort, OnBoxSort);
+        Lifelong.Listen(UIBoxGridEnum.PushData, OnPushData);
         ToToolWhite = ToSpriteRenderer.Node.Add<ToolWhite>();
         ToToolWhite.ToWhiteType = ToolWhiteEnum.SPRITE;
         ToLevelUpEffect.IsActive = false;

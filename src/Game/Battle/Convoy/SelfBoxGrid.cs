@@ -1,21 +1,17 @@
 namespace CrateConvoy.Game.Battle.Convoy;
 
 /// <summary>Holds the convoy's crates, and binds each saved record to a free one.</summary>
-public sealed class SelfBoxGrid : Component
+public sealed class SelfBoxGrid : Subscriber
 {
     public SelfCollent ToSelfCollent = null!;
-
-    private readonly Subscriptions _subscriptions = new();
 
     public SelfBox? FindNullSelfBox() => Node.Children.Select(child => child.Get<SelfBox>()).FirstOrDefault(box => box.ToBoxData is null);
 
     protected override void OnCreated()
     {
-        _subscriptions.Add<BoxData>(UIBoxGridEnum.AddBox, OnBoxAdd);
-        _subscriptions.Add<BoxData>(UIBoxGridEnum.BoxEneityDeath, OnBoxEneityDeath);
+        Events.Listen<BoxData>(UIBoxGridEnum.AddBox, OnBoxAdd);
+        Events.Listen<BoxData>(UIBoxGridEnum.BoxEneityDeath, OnBoxEneityDeath);
     }
-
-    protected override void OnDestroyed() => _subscriptions.Clear();
 
     private void OnBoxAdd(BoxData record)
     {

@@ -93,11 +93,11 @@ public sealed class SelfCollent : Entity
         Move = Node.Add<SelfMove>();
         Move.InitEntityMove(this, ai: false);
         (ToRigibody, ToBoxCollider) = (Node.Get<Body>(), Node.Get<Collider>());
-        Lifelong.Add(GameOverEnum.Start, OnStartClear);
-        Lifelong.Add(GameOverEnum.ClearPool, OnOverClear);
-        Lifelong.Add(SelfHeroDeath.Die, OnSelfHeroDeath);
-        Lifelong.Add(LevelEnemyEnum.Start, OnLevelStart);
-        Lifelong.Add(HeroCardEnum.KitChangeData, OnHeroChange);
+        Lifelong.Listen(GameOverEnum.Start, OnStartClear);
+        Lifelong.Listen(GameOverEnum.ClearPool, OnOverClear);
+        Lifelong.Listen(SelfHeroDeath.Die, OnSelfHeroDeath);
+        Lifelong.Listen(LevelEnemyEnum.Start, OnLevelStart);
+        Lifelong.Listen(HeroCardEnum.KitChangeData, OnHeroChange);
         FsmMachine = new(new IdleState((int)FsmAnimState.Idle, this));
     }
 

@@ -50,13 +50,13 @@ public sealed class SelfHeroCar : WeaponEntity
         ToSelfAnim?.PlayNormal();
         IsStart = false;
         OnBoxChange(BoxMananger.Instance.GetBoxDistace());
-        InBattle.Add(LevelEnemyEnum.ReadyStart, OnReadyStart);
-        InBattle.Add<float>(UIBoxGridEnum.SelfHeroUpdateHeight, OnBoxChange);
-        InBattle.Add(GameOverEnum.WinClearPool, OnOverClear);
-        InBattle.Add(GMEvent.FAST_FAIL, OnFAST_FAIL);
-        InBattle.Add(LevelEnemyEnum.EndGame, OnEndGame);
-        InBattle.Add<Vector3>(LevelEnemyEnum.MissileFly, OnMissileFly);
-        InBattle.Add(BuffCardEnum.Refresh, OnBuffRefresh);
+        InBattle.Listen(LevelEnemyEnum.ReadyStart, OnReadyStart);
+        InBattle.Listen<float>(UIBoxGridEnum.SelfHeroUpdateHeight, OnBoxChange);
+        InBattle.Listen(GameOverEnum.WinClearPool, OnOverClear);
+        InBattle.Listen(GMEvent.FAST_FAIL, OnFAST_FAIL);
+        InBattle.Listen(LevelEnemyEnum.EndGame, OnEndGame);
+        InBattle.Listen<Vector3>(LevelEnemyEnum.MissileFly, OnMissileFly);
+        InBattle.Listen(BuffCardEnum.Refresh, OnBuffRefresh);
         Nature.ToEntity = this;
 
         // A win may have released it in the shelter of a bomb.

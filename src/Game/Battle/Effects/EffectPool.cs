@@ -1,10 +1,8 @@
 namespace CrateConvoy.Game.Battle.Effects;
 
 /// <summary>Marks a pooled effect, which is cut short when a battle starts or is cleared away.</summary>
-public sealed class EffectPool : Component
+public sealed class EffectPool : Subscriber
 {
-    private readonly Subscriptions _subscriptions = new();
-
     public void Despawn(float time) => LoadPool.Instance.Despawn(Node, time);
 
     public void Despawn()
@@ -17,9 +15,7 @@ public sealed class EffectPool : Component
 
     protected override void OnCreated()
     {
-        _subscriptions.Add(LevelEventEnum.LevelStart, OnClearPool);
-        _subscriptions.Add(GameOverEnum.ClearPool, OnClearPool);
+        Events.Listen(LevelEventEnum.LevelStart, OnClearPool);
+        Events.Listen(GameOverEnum.ClearPool, OnClearPool);
     }
-
-    protected override void OnDestroyed() => _subscriptions.Clear();
 }

@@ -33,7 +33,7 @@ public abstract class AIPlayer : EnemyEntity
     {
         base.Init();
         ListenForClearing();
-        InBattle.Add(BuffCardEnum.Refresh, OnBuffRefresh);
+        InBattle.Listen(BuffCardEnum.Refresh, OnBuffRefresh);
         ToWeapon?.Init(this);
         FsmManager.ChangeState(this, FsmAnimState.Run);
         InitPosition = Node.Position;

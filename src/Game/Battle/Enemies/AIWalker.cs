@@ -16,7 +16,7 @@ public abstract class AIWalker : AIPlayer, IBUFFRepel, IBuffStun, IBuffBingDong,
     public override void Init()
     {
         base.Init();
-        InBattle.Add(GameOverEnum.Start, OnFailStart);
+        InBattle.Listen(GameOverEnum.Start, OnFailStart);
         Move.Moving(DirectType.Left, 1);
         Shadow?.IsActive = true;
     }

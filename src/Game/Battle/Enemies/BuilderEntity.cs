@@ -57,12 +57,12 @@ public sealed class BuilderEntity : EnemyEntity
     public override void Init()
     {
         base.Init();
-        InBattle.Add(GameOverEnum.Start, OnFailStart);
-        InBattle.Add(GameOverEnum.ClearPool, OnFailClear);
-        InBattle.Add<int>(GMEvent.ADD_ENEMY, OnADD_ENEMY);
-        InBattle.Add(GMEvent.PAUSE_ENEMY, OnPAUSE_ENEMY);
-        InBattle.Add(GMEvent.BOOM_BUILDER, OnBOOM_BUILDER);
-        InBattle.Add(GMEvent.Continue_ENEMY, OnContinue_ENEMY);
+        InBattle.Listen(GameOverEnum.Start, OnFailStart);
+        InBattle.Listen(GameOverEnum.ClearPool, OnFailClear);
+        InBattle.Listen<int>(GMEvent.ADD_ENEMY, OnADD_ENEMY);
+        InBattle.Listen(GMEvent.PAUSE_ENEMY, OnPAUSE_ENEMY);
+        InBattle.Listen(GMEvent.BOOM_BUILDER, OnBOOM_BUILDER);
+        InBattle.Listen(GMEvent.Continue_ENEMY, OnContinue_ENEMY);
         IsWaitingCreate = false;
     }
 

@@ -15,9 +15,9 @@ public abstract class EnemyEntity : Entity
     /// <summary>Dies with the level, with a building and in the bomb's blast.</summary>
     protected void ListenForClearing()
     {
-        InBattle.Add(GameOverEnum.ClearPool, OnFailClear);
-        InBattle.Add<bool>(LevelEnemyEnum.BoomAIPlayer, OnFailClear);
-        InBattle.Add<bool>(LevelEnemyEnum.BoomAIPlayerGameing, OnFailClear);
+        InBattle.Listen(GameOverEnum.ClearPool, OnFailClear);
+        InBattle.Listen<bool>(LevelEnemyEnum.BoomAIPlayer, OnFailClear);
+        InBattle.Listen<bool>(LevelEnemyEnum.BoomAIPlayerGameing, OnFailClear);
     }
 
     protected void ShowHurt(int hurt, HurtColor color)

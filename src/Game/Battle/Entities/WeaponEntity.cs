@@ -29,7 +29,7 @@ public class WeaponEntity : Entity
     protected override void OnAwake()
     {
         base.OnAwake();
-        Lifelong.Add(GameOverEnum.ClearPool, OnGameOver);
+        Lifelong.Listen(GameOverEnum.ClearPool, OnGameOver);
     }
 
     protected virtual void OnGameOver()

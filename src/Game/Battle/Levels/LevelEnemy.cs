@@ -1,10 +1,8 @@
 namespace CrateConvoy.Game.Battle.Levels;
 
 /// <summary>Places a level's buildings one at a time, and ends the level after the last. Their robots hang under it.</summary>
-public sealed class LevelEnemy : Component
+public sealed class LevelEnemy : Subscriber
 {
-    private readonly Subscriptions _subscriptions = new();
-
     public BuilderEntity? CurrentBuilder { get; private set; }
 
     /// <summary>The length of the level.</summary>
@@ -75,9 +73,7 @@ public sealed class LevelEnemy : Component
     protected override void OnCreated()
     {
         // Listening before any building does, it has stopped by the time a cleared building asks for the next.
-        _subscriptions.Add(LevelEnemyEnum.BuilderNext, OnBuilderNext);
-        _subscriptions.Add(GameOverEnum.ClearPool, OnFailClear);
+        Events.Listen(LevelEnemyEnum.BuilderNext, OnBuilderNext);
+        Events.Listen(GameOverEnum.ClearPool, OnFailClear);
     }
-
-    protected override void OnDestroyed() => _subscriptions.Clear();
 }

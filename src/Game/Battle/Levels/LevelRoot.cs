@@ -1,11 +1,9 @@
 namespace CrateConvoy.Game.Battle.Levels;
 
 /// <summary>What a normal level and a boss level share. A root is the only battle object that is not pooled.</summary>
-public abstract class LevelRoot : Component
+public abstract class LevelRoot : Subscriber
 {
     public Node BackgroundNode = null!;
-
-    private readonly Subscriptions _subscriptions = new();
 
     /// <summary>The root of the battle in progress, of either kind; null between two levels.</summary>
     public static LevelRoot? Current
@@ -63,9 +61,7 @@ public abstract class LevelRoot : Component
 
     protected override void OnStarted()
     {
-        _subscriptions.Add(LevelEventEnum.LevelStart, OnLevelStart);
-        _subscriptions.Add(GameOverEnum.Destroy, OnFailDestroy);
+        Events.Listen(LevelEventEnum.LevelStart, OnLevelStart);
+        Events.Listen(GameOverEnum.Destroy, OnFailDestroy);
     }
-
-    protected override void OnDestroyed() => _subscriptions.Clear();
 }

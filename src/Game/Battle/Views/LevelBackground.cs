@@ -46,8 +46,8 @@ public sealed class LevelBackground : Component
 
     protected override void OnEnabled()
     {
-        _subscriptions.Add(GameOverEnum.ClearPool, OnFailClear);
-        _subscriptions.Add(LevelEventEnum.LevelStart, OnLevelStart);
+        _subscriptions.Listen(GameOverEnum.ClearPool, OnFailClear);
+        _subscriptions.Listen(LevelEventEnum.LevelStart, OnLevelStart);
     }
 
     protected override void OnDisabled() => _subscriptions.Clear();

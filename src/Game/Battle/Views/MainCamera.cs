@@ -41,8 +41,8 @@ public sealed class MainCamera : MonoSingleton<MainCamera>
 
     protected override void OnStarted()
     {
-        _subscriptions.Add(LevelEventEnum.LevelStart, OnLevelStart);
-        _subscriptions.Add(GameOverEnum.Destroy, OnLeveOver);
+        _subscriptions.Listen(LevelEventEnum.LevelStart, OnLevelStart);
+        _subscriptions.Listen(GameOverEnum.Destroy, OnLeveOver);
     }
 
     protected override void OnFrame() => LerpUpdate(isLerp: true);
