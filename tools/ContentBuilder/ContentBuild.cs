@@ -29,6 +29,7 @@ public sealed class ContentBuild
         var check = new AssetCheck(this, Assembly.Load("CrateConvoy.Game"));
         Rigs.Build(this, check);
         TemplateSet.Build(this, check);
+        new TableSet(this).Check();
 
         Cache.Prune();
         return Packs.Write(output);

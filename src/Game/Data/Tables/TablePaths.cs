@@ -8,6 +8,8 @@ public static class TablePaths
     public const string Cart = Battle + "Self/{0}.prefab";
     public const string Background = Battle + "Level/LevelBackground/{0}.prefab";
     public const string Gun = Battle + "Weapon/Gun/{0}.prefab";
+    public const string HeroSkin = Cart;
+    public const string HeroFigure = Battle + "UI/UITesk/{0}.prefab";
 
     private const string Battle = "Assets/AssetBundle/Project/Battle/Prefabs/";
 }
