@@ -9,6 +9,9 @@ public class Button : Component, IClickHandler
     /// <summary>Listeners run in the order in which they were added.</summary>
     public event Action? Clicked;
 
+    /// <summary>Whether a click would do anything.</summary>
+    public virtual bool IsWired => Clicked is not null;
+
     public void ClearListeners() => Clicked = null;
 
     void IClickHandler.OnPointerClick(PointerEvent pointer)

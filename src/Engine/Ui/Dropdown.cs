@@ -12,6 +12,8 @@ public sealed class Dropdown : Button, ISelectHandler
 
     public event Action<int>? Changed;
 
+    public override bool IsWired => true;
+
     /// <summary>The index of the chosen entry.</summary>
     public int Value
     {

@@ -11,6 +11,8 @@ public sealed class Toggle : Button
 
     public event Action<bool>? Changed;
 
+    public override bool IsWired => true;
+
     [Setting]
     public bool IsOn
     {

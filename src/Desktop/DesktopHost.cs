@@ -1,0 +1,23 @@
+using CrateConvoy.Desktop.Files;
+
+namespace CrateConvoy.Desktop;
+
+/// <summary>The real machine, as the game sees it.</summary>
+internal sealed class DesktopHost(IStorage storage, IAssetSource assets, IAudioSink? audio) : IHost
+{
+    public const string LogName = "game.log";
+
+    private readonly LogFile _log = new(storage, LogName);
+
+    public int Seed { get; } = Random.Shared.Next();
+
+    public DateTimeOffset Now => DateTimeOffset.Now;
+
+    public IStorage Storage => storage;
+
+    public IAssetSource Assets => assets;
+
+    public IAudioSink? Audio => audio;
+
+    public void WriteLog(LogLevel level, string message) => _log.Write(level, message);
+}

@@ -1,0 +1,99 @@
+namespace CrateConvoy.Desktop.Files;
+
+/// <summary>The player's files, in a folder on disk.</summary>
+public sealed class UserFolder(string root) : IStorage
+{
+    private const string LockName = "running.lock";
+
+    /// <summary>The game's folder in the system's place for per-user data.</summary>
+    public static UserFolder Default => new(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "CrateConvoy"));
+
+    public string Root => root;
+
+    /// <summary>Keeps other copies of the game out until disposed, or gives null if one is here already.</summary>
+    public IDisposable? TryLock()
+    {
+        var path = Describe(LockName);
+        try
+        {
+            Directory.CreateDirectory(root);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot even hold the lock holds no save to protect either.
+            return failure is IOException && File.Exists(path) ? null : Stream.Null;
+        }
+    }
+
+    public string Describe(string name) =>
+        name == Path.GetFileName(name) ? Path.Combine(root, name) : throw new ArgumentException($"'{name}' is no plain file name.");
+
+    public bool Exists(string name) => File.Exists(Describe(name));
+
+    public byte[]? Read(string name)
+    {
+        try
+        {
+            return Exists(name) ? File.ReadAllBytes(Describe(name)) : null;
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw AsDiskFailure(refusal);
+        }
+    }
+
+    public void Write(string name, ReadOnlySpan<byte> bytes, string? backupName = null)
+    {
+        try
+        {
+            // The backup is a copy, not a move, so there is no moment at which the file itself is missing.
+            if (backupName is not null && Read(name) is { } former)
+                Write(backupName, former);
+
+            var draft = Describe($"{name}.tmp");
+            using (var file = File.Create(draft))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, Describe(name), overwrite: true);
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw AsDiskFailure(refusal);
+        }
+    }
+
+    public void Rename(string name, string newName)
+    {
+        try
+        {
+            File.Move(Describe(name), Describe(newName));
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw AsDiskFailure(refusal);
+        }
+    }
+
+    public void AppendLine(string name, string line, int maxBytes)
+    {
+        try
+        {
+            var path = Describe(name);
+            if (new FileInfo(path) is { Exists: true } file && file.Length > maxBytes)
+                File.Move(path, $"{path}.old", overwrite: true);
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw AsDiskFailure(refusal);
+        }
+    }
+
+    private static IOException AsDiskFailure(UnauthorizedAccessException refusal) => new(refusal.Message, refusal);
+}

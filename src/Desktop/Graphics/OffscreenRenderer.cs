@@ -1,0 +1,56 @@
+using CrateConvoy.Desktop.Windowing;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace CrateConvoy.Desktop.Graphics;
+
+/// <summary>Draws pictures exactly as the window would, but into a texture. It needs no display.</summary>
+public sealed class OffscreenRenderer : IDisposable
+{
+    // The window library has one state for the whole process, so runs that share a process take turns.
+    private readonly Mutex _turn = new(false, $"CrateConvoy.Offscreen.{Environment.ProcessId}");
+    private readonly Xna.Game _context;
+    private readonly RenderTarget2D _target;
+    private readonly Renderer _renderer;
+
+    public OffscreenRenderer(int width, int height)
+    {
+        _turn.WaitOne();
+        if (OperatingSystem.IsLinux())
+            Sdl.SetHint("SDL_VIDEODRIVER", "offscreen");
+        _context = new();
+        _ = new Xna.GraphicsDeviceManager(_context) { GraphicsProfile = GraphicsProfile.HiDef };
+        _context.RunOneFrame();
+        _target = new(_context.GraphicsDevice, width, height);
+        _renderer = new(_context.GraphicsDevice);
+    }
+
+    public void Draw(DrawList picture)
+    {
+        _context.GraphicsDevice.SetRenderTarget(_target);
+        _renderer.Draw(picture, _target.Bounds);
+        _context.GraphicsDevice.SetRenderTarget(null);
+    }
+
+    /// <summary>The picture drawn last, top row first.</summary>
+    public Color[] ReadPixels()
+    {
+        var pixels = new Color[_target.Width * _target.Height];
+        _target.GetData(pixels);
+        return pixels;
+    }
+
+    public void SavePng(string path)
+    {
+        using var file = File.Create(path);
+        _target.SaveAsPng(file, _target.Width, _target.Height);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _target.Dispose();
+        _context.Dispose();
+        _turn.ReleaseMutex();
+        _turn.Dispose();
+    }
+}

@@ -1,0 +1,45 @@
+using CrateConvoy.Desktop;
+using CrateConvoy.Desktop.Files;
+using CrateConvoy.Desktop.Windowing;
+using CrateConvoy.Game;
+
+var folder = UserFolder.Default;
+using var claim = folder.TryLock();
+if (claim is null)
+    return Refuse($"{GameBoot.Title} is already running.");
+
+try
+{
+    using var window = MainWindow.Open();
+    window.Play(new DesktopHost(folder, GameBoot.OpenContent(), SoundDevice.TryOpen()));
+    return 0;
+}
+catch (LaunchException failure)
+{
+    new LogFile(folder, DesktopHost.LogName).Write(LogLevel.Error, failure.ToString());
+    return Refuse(failure.Message);
+}
+catch (PackException failure)
+{
+    return Alert($"{GameBoot.Title} needs to be installed again. {failure.Message}");
+}
+catch (Exception failure)
+{
+    var report = new LogFile(folder, "crash.log");
+    report.Write(LogLevel.Error, $"{Environment.OSVersion}, .NET {Environment.Version}\n{failure}");
+    return Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}");
+}
+
+static int Refuse(string line)
+{
+    Console.Error.WriteLine(line);
+    return 1;
+}
+
+// A player who started the game from an icon has no terminal to read.
+static int Alert(string line)
+{
+    var exitCode = Refuse(line);
+    Sdl.ShowMessageBox(Sdl.ErrorBox, GameBoot.Title, line, 0);
+    return exitCode;
+}

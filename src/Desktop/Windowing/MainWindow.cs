@@ -1,0 +1,94 @@
+using CrateConvoy.Desktop.Graphics;
+using CrateConvoy.Game;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace CrateConvoy.Desktop.Windowing;
+
+/// <summary>The game's window and its frame loop.</summary>
+internal sealed class MainWindow : Xna.Game
+{
+    /// <summary>How much of the desktop the window takes at first. The rest is room for its title bar.</summary>
+    private const float DesktopShare = 0.92f;
+
+    private readonly DrawList _picture = new();
+    private readonly FramePacer _pacer = new();
+    private readonly Renderer _renderer;
+    private Scene? _scene;
+    private bool _hasFocus = true;
+
+    private MainWindow()
+    {
+        var area = Sdl.GetUsableBounds(0, out var desktop) == 0
+            ? Letterbox.Fit((int)(desktop.Width * DesktopShare), (int)(desktop.Height * DesktopShare)).Area
+            : new(0, 0, Screen.Width / 2, Screen.Height / 2);
+        var graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = area.Width,
+            PreferredBackBufferHeight = area.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
+        (IsMouseVisible, IsFixedTimeStep, InactiveSleepTime) = (true, false, TimeSpan.Zero);
+        (Window.Title, Window.AllowUserResizing) = (GameBoot.Title, true);
+        graphics.ApplyChanges();
+        _renderer = new(GraphicsDevice);
+    }
+
+    private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimizedWindow) != 0;
+
+    public static MainWindow Open()
+    {
+        // Left to itself, the library falls back to a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            Sdl.SetHint("SDL_VIDEODRIVER", Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        try
+        {
+            return new();
+        }
+        catch (Exception failure)
+        {
+            throw new LaunchException("The game needs a display with OpenGL, and found none.", failure);
+        }
+    }
+
+    /// <summary>Plays until the window is closed. However that ends, the game gets to save.</summary>
+    public void Play(IHost host)
+    {
+        _scene = GameBoot.Start(host);
+        WindowIcon.Set(Window, Library.Get<Sprite>("app_icon"));
+        using var input = new WindowInput(Window, _scene.Input);
+        Activated += (_, _) => ChangeFocus(true);
+        Deactivated += (_, _) => ChangeFocus(false);
+        try
+        {
+            Run();
+        }
+        finally
+        {
+            _hasFocus = false;
+            GameBoot.Stop();
+        }
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        var seconds = _pacer.WaitForFrame();
+        if (IsMinimized)
+            SuppressDraw();
+        else
+            _scene!.Tick(seconds, _picture);
+    }
+
+    protected override void Draw(Xna.GameTime gameTime) =>
+        _renderer.Draw(_picture, Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height).Area);
+
+    private void ChangeFocus(bool hasFocus)
+    {
+        if (hasFocus == _hasFocus)
+            return;
+        _hasFocus = hasFocus;
+        _scene!.ChangeFocus(hasFocus);
+    }
+}

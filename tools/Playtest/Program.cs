@@ -1,0 +1,5 @@
+using System.CommandLine;
+using CrateConvoy.Playtest.Screens;
+
+var verbs = new RootCommand("Plays Crate Convoy without a window.") { ScreensVerb.Create() };
+return verbs.Parse(args).Invoke();
