@@ -5,6 +5,9 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The run's log. An error means a defect: tests and playtests fail on one.</summary>
 public static class Log
 {
+    /// <summary>Where in the player's folder a host keeps it.</summary>
+    public const string FileName = "game.log";
+
     public static void Info(string message) => Scene.Current.WriteLog(LogLevel.Info, message);
 
     public static void Warning(string message) => Scene.Current.WriteLog(LogLevel.Warning, message);

@@ -108,6 +108,7 @@ public sealed class LoadPanel : BasePanel
         if (!GameDataManager.GetData.FristGame)
             UIManager.Instance.OpenPanel<GameOpen>((Action)StartFirstBattle);
         PostEvent.LoadSuccess();
+        TempleManager.DeliverPaidBatch();
         if (LoadState == LevelChange)
         {
             LoadBAnim.IsActive = false;

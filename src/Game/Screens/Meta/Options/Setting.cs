@@ -54,7 +54,7 @@ public sealed class Setting : BasePanel
 
     private void OnX()
     {
-        if ($"{_titleTaps},{_soundTaps},{_musicTaps}" == BuildSettings.Get("DebugTapCode"))
+        if ($"{_titleTaps},{_soundTaps},{_musicTaps}" == BuildSettings.Get("debugTapCode"))
             Log.Info("打开GM");
         ClosePanel();
     }

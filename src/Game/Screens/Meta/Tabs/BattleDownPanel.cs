@@ -26,7 +26,7 @@ public sealed partial class BattleDownPanel : BasePanel
     public List<Node> DownLockList = [];
     public List<Node> DotList = [];
 
-    [Names(ContentKind.Sound, AudioManager.ClipPath)]
+    [Names(ContentKind.Sound)]
     public string BGM_Other = "";
 
     public float BGM_OtherSize = 1;
