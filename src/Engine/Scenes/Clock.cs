@@ -20,14 +20,17 @@ public static class Clock
     /// <summary>Game seconds per real second, from the next frame on.</summary>
     public static float Scale { get; set; } = 1;
 
+    /// <summary>Holds game time still whatever the scale, while something that is not the game has the window.</summary>
+    public static bool IsSuspended { get; set; }
+
     public static DateTimeOffset Now => Scene.Current.Host.Now;
 
-    internal static void Reset() => (Delta, RealDelta, Time, RealTime, Frame, Scale) = (0, 0, 0, 0, 0, 1);
+    internal static void Reset() => (Delta, RealDelta, Time, RealTime, Frame, Scale, IsSuspended) = (0, 0, 0, 0, 0, 1, false);
 
     internal static void Advance(float realSeconds)
     {
         RealDelta = Math.Min(realSeconds, LongestFrame);
-        Delta = RealDelta * Scale;
+        Delta = IsSuspended ? 0 : RealDelta * Scale;
         RealTime += RealDelta;
         Time += Delta;
         Frame++;
