@@ -28,6 +28,7 @@ public abstract class BaseWeapon : Component
     public int SkillEnergy = 2;
     public float SkillCD = 5;
 
+    private object[] _animArguments = [];
     private float _attackSpeed;
 
     public event Action<BaseWeapon>? ToDespawn;
@@ -59,7 +60,7 @@ public abstract class BaseWeapon : Component
     {
         // Owners initialise a running weapon again, and a second pair of loops would double its rate.
         StopRoutines();
-        ToEntity = owner;
+        (ToEntity, _animArguments) = (owner, [AnimScale]);
         ToCollider.Init(owner);
         (ToPauseAttack, TempPlayer, FristEnemyJoin) = (false, null, false);
         (_attackSpeed, GetSkillEnergy, GetSkillCD) = (AttackSpeed, SkillEnergy, SkillCD);
@@ -132,7 +133,7 @@ public abstract class BaseWeapon : Component
     /// <summary>Every attack cycle, with or without a target.</summary>
     protected virtual void LoopAttack() { }
 
-    protected virtual void PlayAttackAnim() => FsmManager.ChangeState(ToEntity, FsmAnimState.Attack, AnimScale);
+    protected virtual void PlayAttackAnim() => FsmManager.ChangeState(ToEntity, FsmAnimState.Attack, _animArguments);
 
     protected virtual void PlayAttackAnimAll() { }
 

@@ -1,21 +1,18 @@
 namespace CrateConvoy.Game.Weapons;
 
-/// <summary>A folder of weapon templates. It remembers the paths it has put together, since every shot asks for one.</summary>
-public sealed class WeaponFolder(string pattern)
+/// <summary>Where the templates of weapons, shots and explosions lie.</summary>
+public static class WeaponFolder
 {
     public const string Root = "Assets/AssetBundle/Project/Battle/Prefabs/Weapon/";
     public const string BulletPattern = Root + "Bullet/{0}.prefab";
     public const string BoomPattern = Root + "Boom/{0}.prefab";
     public const string EffectPattern = "Assets/AssetBundle/Project/Effect/Prefab/{0}.prefab";
 
-    public static readonly WeaponFolder Bullets = new(BulletPattern);
-    public static readonly WeaponFolder Booms = new(BoomPattern);
+    public static TemplateFolder Bullets { get; } = new(Root + "Bullet/");
 
-    private readonly Dictionary<string, string> _paths = [];
+    public static TemplateFolder Booms { get; } = new(Root + "Boom/");
 
-    public string PathOf(string? name, string fallback = "")
-    {
-        name = string.IsNullOrEmpty(name) ? fallback : name;
-        return _paths.TryGetValue(name, out var path) ? path : _paths[name] = string.Format(pattern, name);
-    }
+    /// <summary>The path of a template, or of the fallback if none is named.</summary>
+    public static string PathOf(this TemplateFolder folder, string? name, string fallback) =>
+        folder[string.IsNullOrEmpty(name) ? fallback : name];
 }

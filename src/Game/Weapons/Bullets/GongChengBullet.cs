@@ -25,13 +25,7 @@ public sealed class GongChengBullet : StagedBullet
     protected override void OnCreated()
     {
         base.OnCreated();
-        EventCenter.AddListener<Entity>(EntityEnum.ClearEntity, LetGo);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        EventCenter.RemoveListener<Entity>(EntityEnum.ClearEntity, LetGo);
+        Events.Listen<Entity>(EntityEnum.ClearEntity, LetGo);
     }
 
     protected override void OnToHurtAIPlayer(Entity player)

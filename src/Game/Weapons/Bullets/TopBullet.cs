@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Weapons.Bullets;
 
 /// <summary>A pooled projectile: it hurts the enemies that it touches, stops at walls and returns to its pool by itself.</summary>
-public abstract class TopBullet : Component
+public abstract class TopBullet : Subscriber
 {
     /// <summary>The share of the owner's attack that it deals.</summary>
     public float ToHurtPower = 1;
@@ -37,7 +37,7 @@ public abstract class TopBullet : Component
     /// <summary>The owner's attack times the projectile's power.</summary>
     protected float Damage => ToHurtPower * HurtMananger.Instance.GetHurtToEntity(ToEntity);
 
-    public static string GetPath(string name) => WeaponFolder.Bullets.PathOf(name);
+    public static string GetPath(string name) => WeaponFolder.Bullets[name];
 
     /// <summary>Tilts a node by the elevation of a direction. It faces left only when mirrored.</summary>
     public static void SetEuler(Node target, Vector3 direct, bool mirror)
@@ -59,10 +59,8 @@ public abstract class TopBullet : Component
     protected override void OnCreated()
     {
         InitCollider(Tip);
-        EventCenter.AddListener(GameOverEnum.Start, OnGameOver);
+        Events.Listen(GameOverEnum.Start, OnGameOver);
     }
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(GameOverEnum.Start, OnGameOver);
 
     protected override void OnStep() => CheckDestroy();
 

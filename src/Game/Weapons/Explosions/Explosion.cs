@@ -1,7 +1,7 @@
 namespace CrateConvoy.Game.Weapons.Explosions;
 
 /// <summary>A pooled area that deals a fixed damage to every enemy of its owner inside it. The battle's end clears it away.</summary>
-public abstract class Explosion : Component
+public abstract class Explosion : Subscriber
 {
     public TeamDelegateTrriger ToChildTrriger = null!;
 
@@ -11,7 +11,7 @@ public abstract class Explosion : Component
 
     public HurtColor ToColor { get; private set; }
 
-    public static string GetPath(string name) => WeaponFolder.Booms.PathOf(name);
+    public static string GetPath(string name) => WeaponFolder.Booms[name];
 
     public void Despawn()
     {
@@ -32,9 +32,7 @@ public abstract class Explosion : Component
             AudioManager.Instance.PlaySound(name, volume, force);
     }
 
-    protected override void OnCreated() => EventCenter.AddListener(GameOverEnum.Start, Despawn);
-
-    protected override void OnDestroyed() => EventCenter.RemoveListener(GameOverEnum.Start, Despawn);
+    protected override void OnCreated() => Events.Listen(GameOverEnum.Start, Despawn);
 
     protected void Arm(Entity entity, float hurt, HurtColor color)
     {

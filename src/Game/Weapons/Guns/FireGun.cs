@@ -157,7 +157,7 @@ public sealed class FireGun : BaseGun
         yield return Wait.EndOfFrame;
 
         StopBurnSound();
-        AudioManager.Instance.PlaySingleSound(AudioFireSkill, AudioSize, AudioFireSkill, out _);
+        AudioManager.Instance.PlaySingleSound(AudioFireSkill, AudioSize);
         (ToPowering, ToInputDirect, ToRotationSpeed) = (true, true, WindUpTurnRate);
         AimFromConvoy(SweepStart);
         Play("skill_into");

@@ -58,7 +58,7 @@ public sealed class HeroGun : HeroVehicleGun
             .MinBy(unit => unit.Nature.GetHPScale());
         if (weakest is null)
             return;
-        weakest.Nature.HPChange(HeroCardManager.Instance.GetSkillHP(false), null, HurtColor.White, false);
+        weakest.Nature.HPChange(HeroCardManager.GetSkillHP(false), null, HurtColor.White, false);
         EntityMananger.Instance.CreateEffect("effect_huixue", weakest.GetTransform.Position, 1, weakest.Node);
     }
 }

@@ -24,11 +24,11 @@ public abstract class HeroVehicleGun : Gun
 
     public override WeaponEnum ToWeaponEnum => WeaponEnum.HERO;
 
-    protected static int SkillAttack => HeroCardManager.Instance.GetSkillAttack(false);
+    protected static int SkillAttack => HeroCardManager.GetSkillAttack(false);
 
     public override void Init(Entity owner)
     {
-        AttackSpeed = _attack - _attack * HeroCardManager.Instance.GetHeroSpeed();
+        AttackSpeed = _attack - _attack * HeroCardManager.GetHeroSpeed();
         base.Init(owner);
     }
 

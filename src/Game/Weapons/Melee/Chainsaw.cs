@@ -60,7 +60,7 @@ public sealed class Chainsaw : BaseGun
     {
         base.PlayAttackAnim();
         EntityMananger.Instance.CreateEffect("effect_hit_xue", Node.Position + Vector3.UnitX, 1, Node);
-        AudioManager.Instance.PlaySingleSound(AudioChainsawAttack, AudioSize, AudioChainsawAttack, out _);
+        AudioManager.Instance.PlaySingleSound(AudioChainsawAttack, AudioSize);
         if (ToAnim?.Current is not ("skill" or "attack"))
             Play("attack", loop: true);
         if (ToAllowAttack)
@@ -76,7 +76,7 @@ public sealed class Chainsaw : BaseGun
     private IEnumerator<Wait> Skill()
     {
         Play("skill");
-        AudioManager.Instance.PlaySingleSound(AudioSkill, AudioSize, AudioSkill, out _);
+        AudioManager.Instance.PlaySingleSound(AudioSkill, AudioSize);
         yield return Wait.Seconds(SkillDealty);
 
         ThrowBlade(SkillPower);

@@ -93,7 +93,4 @@ public sealed class SkillSelection : BasePanel
 
 public sealed class SkillSelectionManager : SingleInstance<SkillSelectionManager>;
 
-public sealed class SkillSelectionEvent : SingleInstance<SkillSelectionEvent>
-{
-    public EventSign<object> MyEvent { get; } = new();
-}
+public sealed class SkillSelectionEvent : PanelEvent<SkillSelectionEvent>;
