@@ -13,6 +13,12 @@ public sealed class BuffGameData()
     /// <summary>The row found by <see cref="GetConfig"/>, kept for the run.</summary>
     public BuffConfigExcelItem? ToConfig { get; set; }
 
+    public int Maybe => GetConfig()?.Maybe ?? 0;
+
+    public float Num => GetConfig()?.Num ?? 0;
+
+    public int NumText => GetConfig()?.NumText ?? 0;
+
     public BuffConfigExcelItem? GetConfig() => ToConfig ??= FindRow();
 
     private BuffConfigExcelItem? FindRow()
