@@ -116,7 +116,7 @@ public sealed class CopyBoss : Component
         if (_isEntering)
             return;
         Choose(BossLevelMode.Ads);
-        AdsManager.ADSReward(EnterPaid, "BOSS激励入口", null);
+        ADSManager.Instance.ADSReward(EnterPaid, "BOSS激励入口");
     }
 
     private void Choose(BossLevelMode mode) => (BossMode, 规则配置.BossOut) = (mode, true);
