@@ -68,6 +68,14 @@ public sealed class AudioManager : SingleInstance<AudioManager>
 
     public void SetVibrate(bool isOn) => Store(VibrateString, isOn);
 
+    /// <summary>The jolt of a heavy hit. The camera shakes whatever the setting says.</summary>
+    public void SetVibrate()
+    {
+        CameraTweener.Instance.Tweener();
+        if (Vibrate)
+            NativeController.PlayVibrate(VibrateType.Short);
+    }
+
     public void PlayMusicLoop(string path, float volume = 1)
     {
         if (LoadClip(path) is not { } clip)
