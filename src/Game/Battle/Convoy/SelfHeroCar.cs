@@ -146,6 +146,8 @@ public sealed class SelfHeroCar : WeaponEntity
             return;
         }
 
+        if (ToWeapon?.GetAnimation()?.Find<Rig>() is { } gun)
+            ToSelfAnim.AnimWeapon.Data = gun.Data;
         ToWeapon?.Node.IsActive = false;
         ToSelfAnim.PlayStart();
     }

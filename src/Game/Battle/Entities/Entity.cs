@@ -69,7 +69,7 @@ public class Entity : BaseEntity
     protected static void PlayAlone(string sound, float volume)
     {
         if (sound != "")
-            AudioManager.Instance.PlaySingleSound(sound, volume, sound, out _);
+            AudioManager.Instance.PlaySingleSound(sound, volume);
     }
 
     /// <summary>The death animation has begun.</summary>

@@ -10,6 +10,10 @@ public sealed class Hurt3D : Component
 
     public float Forece = 100;
     public Label ToText = null!;
+
+    /// <summary>The same digits in ink, behind the coloured ones.</summary>
+    public Label Backing = null!;
+
     public TextOutLine ToOutLine = null!;
     public Color Yellow = new(255, 235, 4), Yellow_OutLine = new(255, 235, 4);
     public Color LightPurple = new(228, 134, 255), LightPurple_OutLine = new(228, 134, 255);
@@ -33,7 +37,8 @@ public sealed class Hurt3D : Component
 
     public void Init(int hurt, HurtColor color)
     {
-        ToText.Text = hurt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ToText.Show($"{hurt}");
+        Backing.Show($"{hurt}");
         LoadPool.Instance.Despawn(Node, ToDestroy);
         AddForceText();
         ToText.Color = GetColor(color);
