@@ -80,6 +80,18 @@ public sealed class UserFolder(string root) : IStorage
         }
     }
 
+    public void Delete(string name)
+    {
+        try
+        {
+            File.Delete(Describe(name));
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw AsDiskFailure(refusal);
+        }
+    }
+
     public void AppendLine(string name, string line, int maxBytes)
     {
         try

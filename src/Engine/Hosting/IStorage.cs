@@ -16,6 +16,9 @@ public interface IStorage
 
     void Rename(string name, string newName);
 
+    /// <summary>Does nothing when there is no such file.</summary>
+    void Delete(string name);
+
     /// <summary>Adds a line to a text file. A file past <paramref name="maxBytes"/> is rotated out, once.</summary>
     void AppendLine(string name, string line, int maxBytes);
 }

@@ -48,6 +48,13 @@ public sealed class GuardedFile(IStorage storage, string name)
         storage.Write(name, bytes, _previousName);
     }
 
+    /// <summary>The previous version goes too, or it would be taken for the file's last good state.</summary>
+    public void Delete()
+    {
+        storage.Delete(_previousName);
+        storage.Delete(name);
+    }
+
     private void MoveAside(string version)
     {
         try

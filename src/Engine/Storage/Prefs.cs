@@ -10,7 +10,8 @@ public static class Prefs
 
     public static bool Has(string key) => Store[key].Kind != TypeCode.Empty;
 
-    public static int GetInt(string key, int fallback = 0) => Store[key] is { Kind: TypeCode.Int32 } value ? value.Bits : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        Store[key] is { Kind: TypeCode.Int32 } value ? value.Bits : fallback;
 
     public static void SetInt(string key, int value) => Store[key] = new(TypeCode.Int32, value);
 
@@ -22,7 +23,8 @@ public static class Prefs
     public static float GetFloat(string key, float fallback = 0) =>
         Store[key] is { Kind: TypeCode.Single } value ? BitConverter.Int32BitsToSingle(value.Bits) : fallback;
 
-    public static void SetFloat(string key, float value) => Store[key] = new(TypeCode.Single, BitConverter.SingleToInt32Bits(value));
+    public static void SetFloat(string key, float value) =>
+        Store[key] = new(TypeCode.Single, BitConverter.SingleToInt32Bits(value));
 
     public static string GetString(string key, string fallback = "") =>
         Store[key] is { Kind: TypeCode.String } value ? value.Text : fallback;

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Weapons;
 
-/// <summary>The weapons. From GongChengChui on: siege hammer, drill, bubble gun, laser, rocket launcher. Saves hold the numbers.</summary>
+/// <summary>The weapons. From GongChengChui on: siege hammer, drill, bubble gun, laser and rocket launcher.</summary>
 public enum WeaponEnum
 {
     None = 0,

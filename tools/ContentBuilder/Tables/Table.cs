@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace CrateConvoy.ContentBuilder.Tables;
 
-/// <summary>One design table as the game will read it, with the line of every row, and the words to state rules about it.</summary>
+/// <summary>One design table as the game will read it, with each row's line and the words to state rules about it.</summary>
 public sealed class Table<T> where T : ExcelItemBase
 {
     private static readonly FieldInfo[] Columns = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance);

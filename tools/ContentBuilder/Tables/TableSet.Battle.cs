@@ -17,8 +17,8 @@ public sealed partial class TableSet
             _levels.Report("The campaign needs a level.");
         _levels.Unique(row => row.Level, "level");
         _levels.Require(row => row.BuilderList.Length > 0, "A level needs a building.");
-        _levels.Require(row => row.BuilderList.Length == row.LevelLength.Length, "LevelLength needs one distance for each building.");
-        _levels.Require(row => row.BuilderList.Distinct().SequenceEqual(row.BuilderList), "A level's buildings must be distinct.");
+        _levels.Require(row => row.BuilderList.Length == row.LevelLength.Length, "Each building needs its LevelLength.");
+        _levels.Require(row => row.BuilderList.Distinct().SequenceEqual(row.BuilderList), "A building is listed twice.");
         _levels.Require(row => row.WeaponList.Length == WeaponPositions, "WeaponList needs a near, a middle and a far weapon.");
         _levels.Refer(row => row.WeaponList, CrateWeapons, "weapon");
         _levels.Refer(row => UnlessZero(row.WeaponUnlock), ItemIds, "item");
@@ -30,7 +30,8 @@ public sealed partial class TableSet
         var waves = _waves.Rows.ToLookup(row => row.MoudleBig, row => row.AIType);
         foreach (var level in _levels.Rows)
         {
-            var sent = _buildings.Rows.Where(row => level.BuilderList.Contains(row.BuilderID)).SelectMany(row => waves[row.MoudleType]);
+            var sent = _buildings.Rows.Where(row => level.BuilderList.Contains(row.BuilderID))
+                .SelectMany(row => waves[row.MoudleType]);
             var known = _enemies.Rows.Where(row => row.Level == level.Level).Select(row => row.AIType);
             foreach (var type in sent.Append((int)AIPlayerEnum.Near).Except(known))
                 _levels.Report(level, $"AIConfig has no {(AIPlayerEnum)type} enemy for level {level.Level}.");

@@ -33,7 +33,7 @@ public sealed partial class TableSet
         }
 
         _libraries.Refer(row => [row.PropType], ItemIds, "item");
-        _libraries.Require(row => row.Min >= 0 && row.Min <= row.Max && row.Weight >= 0, "Needs 0 <= Min <= Max and Weight >= 0.");
+        _libraries.Require(row => row.Min >= 0 && row.Min <= row.Max && row.Weight >= 0, "Needs 0 <= Min <= Max, Weight >= 0.");
         foreach (var library in _libraries.Rows.GroupBy(row => row.RandomID).Where(rows => rows.All(row => row.Weight == 0)))
             _libraries.Report(library.First(), $"Library {library.Key} has no weight, so nothing can be drawn from it.");
 
@@ -138,7 +138,7 @@ public sealed partial class TableSet
         {
             var real = 100f * entries.Where(entry => entry.Item.Quality == quality).Sum(entry => entry.Weight) / total;
             if (Math.Abs(real - odds[quality - 1]) > OddsTolerance)
-                _templeOdds.Report(shown, $"Quilaty{quality} shows {odds[quality - 1]}%, but library {library} gives {real:0.00}%.");
+                _templeOdds.Report(shown, $"Quilaty{quality} is {odds[quality - 1]}%, but library {library} gives {real:0.00}%.");
         }
     }
 

@@ -1,7 +1,8 @@
 namespace CrateConvoy.Game.Data.Items;
 
 /// <summary>Gold that was added, and where and how its flying coins start.</summary>
-public record struct AddGoldData(int Gold, bool DiyRect = false, Vector3 LocalPosition = default, int X = 0, int Y = 0, int Number = 0);
+public record struct AddGoldData(
+    int Gold, bool DiyRect = false, Vector3 LocalPosition = default, int X = 0, int Y = 0, int Number = 0);
 
 /// <summary>The three balances: the gold of the normal level, the gold of the boss level, and the gems.</summary>
 public sealed class GoldManager : SingleInstance<GoldManager>
@@ -60,7 +61,8 @@ public sealed class GoldManager : SingleInstance<GoldManager>
     /// <summary>Makes the gold counter pulse.</summary>
     public void PlayScale() => EventCenter.Broadcast(GoleEnum.GoldScale);
 
-    private static ref int GoldOf(LevelTypeEnum type) => ref type == LevelTypeEnum.BossLevel ? ref Data.MoneyBoss : ref Data.Money;
+    private static ref int GoldOf(LevelTypeEnum type) =>
+        ref type == LevelTypeEnum.BossLevel ? ref Data.MoneyBoss : ref Data.Money;
 
     private static void Change(ref int balance, int number, bool announce)
     {

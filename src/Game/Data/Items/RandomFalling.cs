@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Data.Items;
 
-/// <summary>A reward: a bundle of items, rolled from libraries or fixed, that is shown and then saved into the inventory.</summary>
+/// <summary>A reward: a bundle of rolled or fixed items, which is shown and then saved into the inventory.</summary>
 public sealed class RandomFalling
 {
     public List<Prop> ToPropCommon = [];
@@ -85,7 +85,9 @@ public sealed class RandomFalling
     /// <summary>Leaves one fresh entry for each item; the old entries, which other bundles may share, stay as they are.</summary>
     public void ToCombine()
     {
-        var merged = ToPropCommon.GroupBy(prop => prop.PropType, (type, same) => new Prop(type, same.Sum(prop => prop.Number))).ToList();
+        var merged = ToPropCommon.GroupBy(prop => prop.PropType)
+            .Select(same => new Prop(same.Key, same.Sum(prop => prop.Number)))
+            .ToList();
         ToPropCommon.Clear();
         ToPropCommon.AddRange(merged);
     }

@@ -46,5 +46,6 @@ public static class RandomID
 
     public static void ToHeroCardQuality(Image image, int quality) => ToSprite(image, $"hero_pnl{quality}", nativeSize: true);
 
-    public static void ToSprite(Image image, string icon, bool nativeSize = false) => AtlasSprite.SetBattleSprite(image, icon, nativeSize);
+    public static void ToSprite(Image image, string icon, bool nativeSize = false) =>
+        AtlasSprite.SetBattleSprite(image, icon, nativeSize);
 }

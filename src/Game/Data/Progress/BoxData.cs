@@ -19,7 +19,8 @@ public sealed class BoxData
     public UIBox? ToUIBox { get; set; }
 
     // On a boss level too, crates are those of the current normal level.
-    private static List<BoxLevelConfigExcelItem> Levels => DataMananger.sceneBoxLevelConfig[LevelManager.Instance.GetLevelConfig().Level];
+    private static List<BoxLevelConfigExcelItem> Levels =>
+        DataMananger.sceneBoxLevelConfig[LevelManager.Instance.GetLevelConfig().Level];
 
     /// <summary>The row that holds the price of a new crate.</summary>
     public static BoxLevelConfigExcelItem GetBoxLevelConfigFrist() => Levels[0];
@@ -30,7 +31,8 @@ public sealed class BoxData
 
     public WeaponEnum GetWeaponType() => WeaponType;
 
-    public BoxWeaponConfigExcelItem? GetWeaponLevelConfig() => WeaponManager.Instance.GetLevelWeaponExcelItem(WeaponType, WeaponLevel);
+    public BoxWeaponConfigExcelItem? GetWeaponLevelConfig() =>
+        WeaponManager.Instance.GetLevelWeaponExcelItem(WeaponType, WeaponLevel);
 
     public bool IsMaxBoxLevel() => BoxLevel + 1 >= Levels.Count;
 

@@ -23,8 +23,8 @@ public sealed class BuffGameData()
 
     private BuffConfigExcelItem? FindRow()
     {
-        var found = Array.Find(
-            DataMananger.buffConfig.items, row => (row.WeaponType, row.BuffType, row.BuffLevel) == (WeaponType, BuffType, BuffLevel));
+        var key = (WeaponType, BuffType, BuffLevel);
+        var found = Array.Find(DataMananger.buffConfig.items, row => (row.WeaponType, row.BuffType, row.BuffLevel) == key);
         if (found is null)
             Log.Info("异常未找到相同BUFF类型");
         return found;

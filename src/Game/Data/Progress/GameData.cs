@@ -64,7 +64,8 @@ public sealed partial class GameData
         return index < boxes.Count ? boxes[index] : boxes.Added(new() { Index = index });
     }
 
-    public int GetWeaponStage(int weaponType) => (FindStage(weaponType) ?? CurrentStages.Added(new() { WeaponType = weaponType })).Stage;
+    public int GetWeaponStage(int weaponType) =>
+        (FindStage(weaponType) ?? CurrentStages.Added(new() { WeaponType = weaponType })).Stage;
 
     /// <summary>Does nothing for a weapon whose stage was never read.</summary>
     public void SetWeaponStage(int weaponType, int stage) => FindStage(weaponType)?.Stage = stage;

@@ -29,7 +29,8 @@ public sealed class Kit
     public int GetKitMaxLevel() => Levels[^1].Level;
 
     /// <summary>What the equipment adds to its stat with the slot at that level.</summary>
-    public int StatAt(int level) => GetEquipConfig() is { AddValue: var stat } ? stat + (int)(GetKitConfig(level).AddValue * stat) : 0;
+    public int StatAt(int level) =>
+        GetEquipConfig() is { AddValue: var stat } ? stat + (int)(GetKitConfig(level).AddValue * stat) : 0;
 
     /// <summary>The equipment's buffs; with <paramref name="meet"/>, only those before the first that is still locked.</summary>
     public List<HeroCardBuffData> GetStaticBuffSingleList(bool meet) =>

@@ -1,11 +1,14 @@
 namespace CrateConvoy.Game.Data.Saving;
 
-/// <summary>The one entry of the save file. It loads once, then saves itself at intervals and whenever the focus is lost.</summary>
+/// <summary>The one entry of the save file. It loads once, then saves itself at intervals and on losing the focus.</summary>
 public sealed class LocalDataManager : SingleTon<LocalDataManager>
 {
     private const float AutosaveSeconds = 30;
     private const float CheckSeconds = 1;
     private const float NoticeSeconds = 3;
+
+    private const string Greeting =
+        "<color=#E063C6>[fist open game]. are you ready? okay! I heard you yelling. Let's paint the town red! </color>";
 
     public bool isFirstLoginGame = true;
     public GameData gameData = new();
@@ -23,7 +26,7 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
         if (store.Load<LocalDataManager?>(QX7FilePath.KEY, QX7FilePath.GLOBAL, null) is { } stored)
             Instance = stored;
         else
-            Log.Info("<color=#E063C6>[fist open game]. are you ready? okay! I heard you yelling. Let's paint the town red! </color>");
+            Log.Info(Greeting);
 
         Announce(store.RecoveryOf(QX7FilePath.GLOBAL), NoticeSeconds, "save.previous", "save.fresh");
         Announce(Prefs.Recovery, 2 * NoticeSeconds, "preferences.previous", "preferences.fresh");

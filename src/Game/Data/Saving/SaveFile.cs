@@ -48,6 +48,12 @@ public sealed class SaveFile(IStorage storage, string name, SaveCipher cipher)
             Write();
     }
 
+    public void Delete()
+    {
+        _file.Delete();
+        _entries = null;
+    }
+
     public void Write() => _file.Write(cipher.Seal(JsonSerializer.SerializeToUtf8Bytes(Entries, Format)));
 
     private static void DropProperties(JsonTypeInfo type)

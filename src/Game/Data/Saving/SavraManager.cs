@@ -29,6 +29,8 @@ public sealed class SavraManager : MonoSingleton<SavraManager>
 
     public void DeleteKey(string key, string filePath) => Open(filePath).Delete(key);
 
+    public void DeleteFile(string filePath) => Open(filePath).Delete();
+
     /// <summary>Writes the file again from the entries held in memory.</summary>
     public void StoreCachedFile(string filePath) => Open(filePath).Write();
 

@@ -8,7 +8,8 @@ public enum QualityLevel { Low, Mid, High }
 public readonly record struct DeviceSpecs(bool IsAndroid, int GraphicsVendor, int Cores, int GraphicsMemory, int SystemMemory)
 {
     public static DeviceSpecs ThisMachine => new(
-        OperatingSystem.IsAndroid(), 0, Environment.ProcessorCount, 0, (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20));
+        OperatingSystem.IsAndroid(), GraphicsVendor: 0, Environment.ProcessorCount, GraphicsMemory: 0,
+        SystemMemory: (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20));
 }
 
 /// <summary>Sorts the device into a tier. Flat sprites cost the same everywhere, so the tier only rations particles.</summary>
@@ -32,7 +33,8 @@ public static class DevicePerformanceUtil
     public static void ModifySettingsBasedOnPerformance() =>
         ModifySettingsBasedOnPerformance(QualityLevel.Low, QualityLevel.Mid, QualityLevel.High);
 
-    public static void ModifySettingsBasedOnPerformance(QualityLevel lowQuality, QualityLevel midQuality, QualityLevel highQuality) =>
+    public static void ModifySettingsBasedOnPerformance(
+        QualityLevel lowQuality, QualityLevel midQuality, QualityLevel highQuality) =>
         SetQualitySettings(GetDevicePerformanceLevel() switch
         {
             DevicePerformanceLevel.Low => lowQuality,

@@ -48,7 +48,8 @@ public static class GameStaticTool
     public static void GetIsMostEntity<T>(this Collider collision, Action<T> action) where T : class =>
         collision.Node.GetIsMostEntity(action);
 
-    public static void GetIsMostEntity<T>(this Node gameObject, Action<T> action) where T : class => gameObject.Find<T>().NotNull(action);
+    public static void GetIsMostEntity<T>(this Node gameObject, Action<T> action) where T : class =>
+        gameObject.Find<T>().NotNull(action);
 
     public static void GetIsMostEntity(this Node gameObject, EntityType state, Action<Entity> action)
     {

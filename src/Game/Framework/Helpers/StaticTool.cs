@@ -19,7 +19,8 @@ public static partial class StaticTool
         value = value > max ? max : value < min ? min : value;
 
     /// <summary>Wraps in place: past one end lies the other.</summary>
-    public static void ToMaxRangeGrid(this ref int value, int max, int min) => value = value > max ? min : value < min ? max : value;
+    public static void ToMaxRangeGrid(this ref int value, int max, int min) =>
+        value = value > max ? min : value < min ? max : value;
 
     /// <summary>Rolls a percent chance. A chance of 0 still succeeds once in 100.</summary>
     public static bool ToRandom(this int value, Action? completed = null)

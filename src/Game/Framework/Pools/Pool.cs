@@ -74,8 +74,9 @@ public sealed class Pool : Component
     {
         if (count > inactive.Count)
         {
-            Log.Warning($"Destroy Count value: {count} is greater than inactive Count: {inactive.Count}. Destroying all available "
-                + $"inactive objects of type: {prefab?.Name}. Use DestroyUnused(false) instead to achieve the same.");
+            Log.Warning($"Destroy Count value: {count} is greater than inactive Count: {inactive.Count}"
+                + $". Destroying all available inactive objects of type: {prefab?.Name}"
+                + ". Use DestroyUnused(false) instead to achieve the same.");
         }
 
         DestroyWaiting(count);

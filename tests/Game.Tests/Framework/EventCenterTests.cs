@@ -1,0 +1,51 @@
+namespace CrateConvoy.Game.Tests.Framework;
+
+public sealed class EventCenterTests : GameTest
+{
+    private int _calls;
+
+    [GameFact]
+    public void Equal_numbers_of_two_enumerations_are_two_keys_and_a_key_has_one_signature()
+    {
+        EventCenter.AddListener(GoleEnum.Despawn, Count);
+
+        EventCenter.Broadcast(LevelEnemyEnum.SelfHeroMove, Vector3.One);
+        Assert.Throws<InvalidOperationException>(() => EventCenter.AddListener<int>(GoleEnum.Despawn, _ => { }));
+        Assert.Throws<InvalidOperationException>(() => EventCenter.Broadcast(GoleEnum.Despawn, 1));
+        EventCenter.Broadcast(GoleEnum.Despawn);
+
+        Assert.Equal(1, _calls);
+    }
+
+    [GameFact]
+    public void A_broadcast_calls_the_listeners_that_it_began_with_also_those_of_a_base_class()
+    {
+        EventCenter.AddListener<object>(EntityEnum.ClearEntity, Leave);
+        EventCenter.AddListener<object>(EntityEnum.ClearEntity, Leave);
+
+        EventCenter.Broadcast(EntityEnum.ClearEntity, "text");
+        EventCenter.Broadcast(EntityEnum.ClearEntity, "text");
+
+        Assert.Equal(2, _calls);
+
+        void Leave(object argument)
+        {
+            Count();
+            EventCenter.RemoveListener<object>(EntityEnum.ClearEntity, Leave);
+        }
+    }
+
+    [GameFact]
+    public void A_broadcast_allocates_nothing()
+    {
+        EventCenter.AddListener<int>(BattingExpEnum.AddExp, amount => _calls += amount);
+        EventCenter.Broadcast(BattingExpEnum.AddExp, 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        EventCenter.Broadcast(BattingExpEnum.AddExp, 1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Count() => _calls++;
+}
