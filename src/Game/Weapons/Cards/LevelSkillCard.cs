@@ -21,7 +21,6 @@ public sealed class LevelSkillCard : Component
     public float HandTimeSS = 2.7f;
     public float HandTimeSSS = 2.7f;
 
-    public LevelSkill BaseLevelSkill = null!;
     public LevelCardItem A = null!;
     public LevelCardItem B = null!;
     public LevelCardItem C = null!;
@@ -51,6 +50,8 @@ public sealed class LevelSkillCard : Component
     public static bool FristAdsToLevelA { get => Stored.Get(false); set => Stored.Set(value); }
     public static bool FristAdsToLevelB { get => Stored.Get(false); set => Stored.Set(value); }
     public static bool FristAdsToLevelC { get => Stored.Get(false); set => Stored.Set(value); }
+
+    public LevelSkill BaseLevelSkill => field ??= Node.FindAbove<LevelSkill>()!;
 
     private LevelCardItem[] Slots => [A, B, C];
 
