@@ -45,6 +45,8 @@ internal sealed unsafe class WindowInput : IDisposable
         // The codes of these keys are their characters.
         if (press.Key is Keys.Space or (>= Keys.D0 and <= Keys.D9) or (>= Keys.A and <= Keys.Z))
             _queue.PressKey((char)press.Key);
+        else if (press.Key is Keys.F1 or Keys.F2)
+            _queue.PressKey(press.Key == Keys.F1 ? Input.F1 : Input.F2);
     }
 
     private void OnText(object? sender, Xna.TextInputEventArgs typed)

@@ -16,12 +16,15 @@ public sealed class LaoHuJi2 : CardPanel
     /// <summary>The names of the three cards, and their values.</summary>
     public List<Label> Titles = [], Values = [];
 
+    public Rig Cabinet = null!;
     public Button BtnSave = null!;
 
     protected override void OnStart(object[] data)
     {
         base.OnStart(data);
         BtnSave.Clicked += Take;
+        Cabinet.Play("pull");
+        Cabinet.Queue("idle", loop: true);
         var cards = LevelSkillCardMsg.Instance.GetLaoHuJiBuff();
         Show(cards[0], [A, ImgIconA], [AQuality, ImgQualityA], TextHelpA, 0);
         Show(cards[1], [B, ImgIconB], [BQuality, ImgQualityB], TextHelpB, 1);
