@@ -5,9 +5,7 @@ namespace CrateConvoy.Desktop;
 /// <summary>The real machine, as the game sees it.</summary>
 internal sealed class DesktopHost(IStorage storage, IAssetSource assets, IAudioSink? audio) : IHost
 {
-    public const string LogName = "game.log";
-
-    private readonly LogFile _log = new(storage, LogName);
+    private readonly LogFile _log = new(storage, Log.FileName);
 
     public int Seed { get; } = Random.Shared.Next();
 

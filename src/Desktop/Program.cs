@@ -16,7 +16,7 @@ try
 }
 catch (LaunchException failure)
 {
-    new LogFile(folder, DesktopHost.LogName).Write(LogLevel.Error, failure.ToString());
+    new LogFile(folder, Log.FileName).Write(LogLevel.Error, failure.ToString());
     return Refuse(failure.Message);
 }
 catch (PackException failure)

@@ -42,11 +42,11 @@ public sealed class LoadPanel : BasePanel
     public static void StartPoolWeapon(WeaponEnum type, int count) => CreatePool(WeaponManager.GetPath(type), count);
 
     public static void StartPoolBackground() =>
-        CreatePool($"{Prefabs}Level/LevelBackground/{LevelManager.GetLevelConfig().Background}.prefab", 1);
+        CreatePool($"{Prefabs}Level/LevelBackground/{LevelManager.Instance.GetLevelConfig().Background}.prefab", 1);
 
     public static void StartPoolAI(AIPlayerEnum type, int count)
     {
-        if (DataMananger.GetAIConfigToLevelMoudleType(LevelManager.GetLevelConfig().Level, type) is { } row)
+        if (DataMananger.GetAIConfigToLevelMoudleType(LevelManager.Instance.GetLevelConfig().Level, type) is { } row)
             CreatePool($"{Prefabs}Player/{EntityMananger.GetPathToAIType(row)}.prefab", count);
     }
 
@@ -75,7 +75,7 @@ public sealed class LoadPanel : BasePanel
 
     private static void GrantLevelWeapons()
     {
-        foreach (var item in LevelManager.GetLevelConfig().WeaponUnlock)
+        foreach (var item in LevelManager.Instance.GetLevelConfig().WeaponUnlock)
         {
             if (item != 0 && !PropManager.MeetPropNumber(item, 1, out _))
                 PropManager.AddProp(item, 1);
@@ -92,8 +92,8 @@ public sealed class LoadPanel : BasePanel
 
         ToABLoad.ABLevel();
         DataMananger.Init();
-        GameDataManager.LoadData();
-        WeaponManager.Init();
+        GameDataManager.Instance.LoadData();
+        WeaponManager.Instance.Init();
         AtlasManager.Instance.Init();
         AudioManager.Instance.Init();
         PropManager.AddGive();
@@ -131,7 +131,7 @@ public sealed class LoadPanel : BasePanel
             yield return Wait.Seconds(0.15f);
         }
 
-        LevelManager.LoadLevel();
+        LevelManager.Instance.LoadLevel();
         UIManager.Instance.OpenPanel<BattleDownPanel>();
         FillProgress = 0.35f;
         yield return Wait.Seconds(0.2f);

@@ -44,7 +44,7 @@ public sealed class LevelMap : BasePanel
     {
         IsAutoPlay = ToAuto = (bool)data[0];
         ToCompleted = data[1] as Action;
-        ToLevelConfig = LevelManager.CurrentLevel.ToConfig;
+        ToLevelConfig = LevelManager.Instance.CurrentLevel.ToConfig;
         if (ToAuto && ToLevelConfig.Level == DataMananger.SortLevel[^1].Level)
         {
             ToCompleted?.Invoke();

@@ -94,11 +94,8 @@ public sealed class NextGame : BasePanel
         Tween.KillAll();
         EventCenter.Broadcast(GameOverEnum.WinClearPool);
         yield return Wait.Frame;
-        EventCenter.Broadcast(GameOverEnum.ClearPool);
-        yield return Wait.Frame;
-        EventCenter.Broadcast(GameOverEnum.Destroy);
-        yield return Wait.Frame;
-        LevelManager.UnLoadUnused();
+        yield return Wait.For(Teardown.ClearLevel());
+        LevelManager.Instance.UnLoadUnused();
         yield return Wait.Frame;
         ResetMostData();
         UIManager.Instance.OpenPanel<LoadPanel>(LoadPanel.LevelChange);

@@ -30,7 +30,7 @@ public sealed partial class BattleDownPanel
 
     private void CheckGuide()
     {
-        var levelsWon = LevelManager.CurrentLevel.ToConfig.Level - FirstLevel;
+        var levelsWon = LevelManager.Instance.CurrentLevel.ToConfig.Level - FirstLevel;
         if (levelsWon >= 1)
         {
             Introduce(GuideSingleEnum.神殿页签10, BtnGod, Unlock.UnLockState.Temple, isFast: true, () => UnLockDrawCard = true);

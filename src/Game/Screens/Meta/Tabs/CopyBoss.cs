@@ -47,8 +47,8 @@ public sealed class CopyBoss : Component
         BtnAds.Clicked += OnAds;
         BtnBoxHelp.Clicked += () => Help.IsActive = !Help.IsActive;
 
-        var boss = BossLevelManager.GetLevelConfig();
-        BossText.Text = $"Lv.{Data.LevelBossIndex + 1}";
+        var boss = BossLevelManager.Instance.GetLevelConfig();
+        BossText.SetTerm("common.level", Data.LevelBossIndex + 1);
         ShowReward(RewardA, boss.RandomID.ElementAtOrDefault(0));
         ShowReward(RewardB, boss.RandomID.ElementAtOrDefault(1));
         ShowEntry();
@@ -72,9 +72,9 @@ public sealed class CopyBoss : Component
         return -1;
     }
 
-    private static void ShowReward(Label label, IntArr? pair)
+    private static void ShowReward(Label label, IntArr pair)
     {
-        if (pair?.array is [_, var count, ..])
+        if (pair.array is [_, var count, ..])
             label.Show($"{count}");
     }
 
@@ -134,14 +134,11 @@ public sealed class CopyBoss : Component
 
         // Switching tab would close this page and leave the level half torn down.
         UIManager.Instance.GetShowingPanel<BattleDownPanel>()?.Node.Add<IgnoresPointer>();
-        EventCenter.Broadcast(GameOverEnum.ClearPool);
-        yield return Wait.Frame;
-        EventCenter.Broadcast(GameOverEnum.Destroy);
-        yield return Wait.Frame;
+        yield return Wait.For(Teardown.ClearLevel());
         UIManager.Instance.ClosePanel<BattleUI>();
         UIManager.Instance.ClosePanel<BattleDownPanel>();
         yield return Wait.Frame;
-        BossLevelManager.LoadBossLevel(BossMode);
+        BossLevelManager.Instance.LoadBossLevel(BossMode);
         RootPanel.ClosePanel();
     }
 }

@@ -9,8 +9,8 @@ public sealed class ShowPropItem : Component
 
     protected override void OnCreated()
     {
-        var reward = BossLevelManager.GetLevelConfig().ShowReward.ElementAtOrDefault(Index);
-        if (reward?.array is not [var item, var count, ..] || DataMananger.FindProp(item) is not { } row)
+        var reward = BossLevelManager.Instance.GetLevelConfig().ShowReward.ElementAtOrDefault(Index);
+        if (reward.array is not [var item, var count, ..] || DataMananger.FindProp(item) is not { } row)
             return;
         PropImage.SetBattleSprite(row.Icon, nativeSize: true);
         TextNumber.Text = count.ToGameNumber();

@@ -31,7 +31,7 @@ public sealed partial class Guide
         if (!button.Node.IsActiveInScene || !HaveGuide(index) || Showing is { ToWeak: false })
             return false;
 
-        ShopManager.RemovePack();
+        ShopManager.Instance.RemovePack();
         UIManager.Instance.ClosePanel<Setting>();
         var offer = new GuideOffer(button, index, isFast, isAllowX, completed);
         manager.Waiting = CanBePressed(button) ? null : offer;

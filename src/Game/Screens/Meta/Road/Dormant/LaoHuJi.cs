@@ -30,7 +30,7 @@ public sealed class LaoHuJi : BasePanel
     public static bool HaveLaoHuJi(LevelTypeEnum type) => type switch
     {
         LevelTypeEnum.BossLevel => !IsRunedLaoHuJiBoss,
-        LevelTypeEnum.Level => !IsRunedLaoHuJi && LevelManager.CurrentLevel.ToConfig.Level != FirstLevel,
+        LevelTypeEnum.Level => !IsRunedLaoHuJi && LevelManager.Instance.CurrentLevel.ToConfig.Level != FirstLevel,
         _ => false,
     };
 
@@ -44,9 +44,9 @@ public sealed class LaoHuJi : BasePanel
             IsRunedLaoHuJi = true;
     }
 
-    public static int[] GetWeaponUnLock() => BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel
-        ? BossLevelManager.CurrentLevel.ToConfig.WeaponUnlock
-        : LevelManager.CurrentLevel.ToConfig.WeaponUnlock;
+    public static int[] GetWeaponUnLock() => BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel
+        ? BossLevelManager.Instance.CurrentLevel.ToConfig.WeaponUnlock
+        : LevelManager.Instance.CurrentLevel.ToConfig.WeaponUnlock;
 
     protected override void OnStart(object[] data) => Run(Present());
 
@@ -64,8 +64,8 @@ public sealed class LaoHuJi : BasePanel
         yield return Wait.Seconds(0.4f);
         PanelNode.IsActive = true;
         var weapons = LevelType == LevelTypeEnum.BossLevel
-            ? BossLevelManager.CurrentLevel.ToConfig.WeaponList
-            : LevelManager.CurrentLevel.ToConfig.WeaponList;
+            ? BossLevelManager.Instance.CurrentLevel.ToConfig.WeaponList
+            : LevelManager.Instance.CurrentLevel.ToConfig.WeaponList;
         ShowWeapon(weapons[0], AWeapon, AQuality);
         ShowWeapon(weapons[1], BWeapon, BQuality);
         ShowWeapon(weapons[2], CWeapon, CQuality);
