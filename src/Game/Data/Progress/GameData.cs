@@ -51,7 +51,7 @@ public sealed partial class GameData
     public List<WeaponStage> ToWeaponBossStage = [];
     [JsonInclude] private List<BoxData> ToBoxDataBossList = [];
 
-    private static bool IsOnBossLevel => BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel;
+    private static bool IsOnBossLevel => BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel;
 
     private List<WeaponStage> CurrentStages => IsOnBossLevel ? ToWeaponBossStage : ToWeaponStage;
 

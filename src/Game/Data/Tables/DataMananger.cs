@@ -80,7 +80,7 @@ public static class DataMananger
         boxWeapon2Dic = Group(boxWeapon2, row => (WeaponEnum)row.WeaponType);
         PropsByType = Group(propConfig, row => row.PropType);
         KitBuffsById = Group(kitBuffConfig, row => row.BuffID);
-        BuffDataManager.InitData(buffConfig);
+        BuffDataManager.Instance.InitData(buffConfig);
     }
 
     public static void LoadGPDefine() => Load(gpDefine = new());
