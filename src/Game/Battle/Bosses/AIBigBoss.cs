@@ -61,7 +61,7 @@ public class AIBigBoss : BossEntity
 
     public void StartAttack()
     {
-        var save = GameDataManager.Instance.GameData;
+        var save = GameDataManager.GetData;
         Node.Position = At(FristNode);
         this.DealtyTimer(save.RunedFristBoss ? 0 : 1, () => Run(UpdateLoop()));
         save.RunedFristBoss = true;

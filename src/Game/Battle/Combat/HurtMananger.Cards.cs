@@ -12,6 +12,8 @@ public sealed partial class HurtMananger
         return card;
     }
 
+    private static float Seconds(BuffGameData card) => card.GetConfig()?.Time ?? 0;
+
     /// <summary>The card, if it is held and its chance comes up.</summary>
     private static BuffGameData? Rolled(WeaponEnum weapon, BuffType type, float kitPercent = 0) =>
         Held(weapon, type, out _) is { } card && (card.Maybe + (int)kitPercent).ToRandom() ? card : null;
@@ -29,7 +31,7 @@ public sealed partial class HurtMananger
     private static void Burn(BuffGameData? card, Entity b, int basis)
     {
         if (card is not null)
-            BuffManager.DoBuffFireLong(b, card.ToConfig.Time, card.Num * basis, card.ToConfig.ColorType);
+            BuffManager.DoBuffFireLong(b, Seconds(card), card.Num * basis, card.NumberColor());
     }
 
     private static void FireLongAddHp(WeaponEnum weapon, Entity a, Entity b, int hurtK)
@@ -38,7 +40,7 @@ public sealed partial class HurtMananger
             return;
         var hurt = card.Num * hurtK;
         var heal = Healing(a, (int)MathF.Ceiling(hurt * LifeStealShare));
-        BuffManager.DoBuffFireLongMaxAddHp(b, card.ToConfig.Time, hurt, card.ToConfig.ColorType, heal);
+        BuffManager.DoBuffFireLongMaxAddHp(b, Seconds(card), hurt, card.NumberColor(), heal);
     }
 
     private static Action Healing(Entity entity, int points) => () => entity.Nature.HPChange(points);
@@ -46,7 +48,7 @@ public sealed partial class HurtMananger
     private static void Slow(WeaponEnum weapon, Entity b)
     {
         if (Held(weapon, BuffType.Slow, out var share) is { } card)
-            BuffManager.DoSlow(b, card.ToConfig.Time, share);
+            BuffManager.DoSlow(b, Seconds(card), share);
     }
 
     private void PlayCards(WeaponEnum weapon, Entity a, Entity b, int hurtK)
@@ -76,7 +78,7 @@ public sealed partial class HurtMananger
     {
         var kit = BuffToWeaponRandom(weapon, WeaponEnum.GongChengChui, KitBuffEnum.GongCheng_BingDong);
         if (Rolled(weapon, BuffType.BingDong, kit) is { } card)
-            BuffManager.DoBuffBingDong(b, card.ToConfig.Time, card.Num * GetHurtToEntity(a), card.ToConfig.ColorType);
+            BuffManager.DoBuffBingDong(b, Seconds(card), card.Num * GetHurtToEntity(a), card.NumberColor());
     }
 
     private void Lightning(WeaponEnum weapon, Entity b, int hurtK)
@@ -88,14 +90,14 @@ public sealed partial class HurtMananger
         if (!(card.Maybe + (int)kit).ToRandom())
             return;
         EntityMananger.Instance.CreateEffect("effect_lei", b.Node.Position, LightningSeconds);
-        BuffManager.DoBuffAddLightning(b, share * hurtK, card.ToConfig.ColorType);
+        BuffManager.DoBuffAddLightning(b, share * hurtK, card.NumberColor());
     }
 
     private void BuffFly(WeaponEnum weapon, Entity b)
     {
         var kit = BuffToWeaponRandom(weapon, WeaponEnum.PaoPaoQiang, KitBuffEnum.PaoPao_Fly);
         if (Rolled(weapon, BuffType.PAOPAO_FLY, kit) is { } card)
-            BuffManager.DoBuffFly(b, card.ToConfig.Time, (int)card.Num, card.ToConfig.ColorType);
+            BuffManager.DoBuffFly(b, Seconds(card), (int)card.Num, card.NumberColor());
     }
 
     /// <summary>The victim explodes.</summary>
@@ -103,9 +105,7 @@ public sealed partial class HurtMananger
     {
         var kit = BuffToWeaponRandom(weapon, WeaponEnum.SniperGun, KitBuffEnum.JiQiang_Boom)
             + BuffToWeaponRandom(weapon, WeaponEnum.PaoPaoQiang, KitBuffEnum.PaopPao_Boom);
-        if (Rolled(weapon, BuffType.DeathBoom, kit) is not { } card)
-            return;
-        EntityMananger.Instance.CreatePrefabToLevelEffect<BaseBoom>(Boom.GetPath(""), b.Node.Position)
-            ?.Init(a, (int)(card.Num * hurtK), card.ToConfig.ColorType);
+        if (Rolled(weapon, BuffType.DeathBoom, kit) is { } card)
+            Boom.SetOff(null, b.Node.Position, a, (int)(card.Num * hurtK), card.NumberColor());
     }
 }

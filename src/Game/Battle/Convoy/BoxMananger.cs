@@ -16,7 +16,7 @@ public sealed class BoxMananger : SingleInstance<BoxMananger>
     /// <summary>The height of one crate.</summary>
     public float GridDistance { get; } = 1.4f;
 
-    private static GameData Save => GameDataManager.Instance.GameData;
+    private static GameData Save => GameDataManager.GetData;
 
     /// <summary>From the bottom of the stack up.</summary>
     private List<BoxData> Records => Save.GetBoxData(CurrentLevelType);
@@ -113,7 +113,7 @@ public sealed class BoxMananger : SingleInstance<BoxMananger>
     public bool GetWeaponTypeIsLock(WeaponPositionEnum position)
     {
         var weapon = WeaponManager.GetWeaponType(position);
-        return Save.ToBoxDataList.Exists(record =>
+        return Save.GetBoxData(LevelTypeEnum.Level).Exists(record =>
             record.WeaponType == weapon && record.ToSelfBoxEntity is { IsAlive: true, ToActive: SelfBoxEnum.Active });
     }
 

@@ -66,6 +66,18 @@ public sealed class SelfBox : WeaponEntity
         return attack + KitBuffMananger.GetBuffValueToX(KitBuffEnum.All_Attack, attack);
     }
 
+    /// <summary>Takes its HP, attack and picture from its record, and is whole again.</summary>
+    public void OnPushData()
+    {
+        if (ToBoxData?.GetBoxLevelConfig() is not { } row)
+            return;
+        Nature.HPMax = row.HP + (int)MathF.Ceiling(KitBuffMananger.GetBuffValue(KitBuffEnum.All_Box_Hp, true).Value * row.HP);
+        Nature.Attack = GetAttack();
+        Nature.Init();
+        AtlasSprite.SetSprite(ToSpriteRenderer, "Battle", row.Sprite);
+        ToWeapon?.PushData();
+    }
+
     /// <summary>Shows the model for the weapon's level.</summary>
     public void WeaponInit()
     {
@@ -156,16 +168,5 @@ public sealed class SelfBox : WeaponEntity
             return;
         Node.LocalPosition = Vector3.UnitY * BoxMananger.Instance.GridDistance * ToBoxData.Index;
         ToSpriteRenderer.Order = GetSorting;
-    }
-
-    private void OnPushData()
-    {
-        if (ToBoxData?.GetBoxLevelConfig() is not { } row)
-            return;
-        Nature.HPMax = row.HP + (int)MathF.Ceiling(KitBuffMananger.GetBuffValue(KitBuffEnum.All_Box_Hp, true).Value * row.HP);
-        Nature.Attack = GetAttack();
-        Nature.Init();
-        AtlasSprite.SetSprite(ToSpriteRenderer, "Battle", row.Sprite);
-        ToWeapon?.PushData();
     }
 }

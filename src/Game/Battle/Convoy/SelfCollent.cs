@@ -124,7 +124,7 @@ public sealed class SelfCollent : Entity
     {
         if (!Node.IsActiveInScene)
             return;
-        var skin = HeroCardManager.Instance.GetHeroSkin();
+        var skin = HeroCardManager.GetHeroSkin();
         ReleaseHero();
         TempSelfHeroCar = EntityMananger.Instance.CreateHero(skin, Node, Node.Position);
     }
@@ -187,7 +187,7 @@ public sealed class SelfCollent : Entity
     /// <summary>The camera looks ahead for a boss's entrance, but only the first time.</summary>
     private static IEnumerator<Wait> MeetBoss(LevelBoss level)
     {
-        if (GameDataManager.Instance.GameData.RunedFristBoss)
+        if (GameDataManager.GetData.RunedFristBoss)
         {
             level.LoadBoss();
             yield break;

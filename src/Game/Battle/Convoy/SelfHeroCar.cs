@@ -125,10 +125,9 @@ public sealed class SelfHeroCar : WeaponEntity
 
     private void OnWeapon()
     {
-        var hero = HeroCardManager.Instance;
         ToBackWeapon();
-        WeaponManager.Instance.SetPrefabHeroWeapon(this, hero.GetWeapon().WeaponPath);
-        Nature.ResetNature(hero.GetAttack(false), HeroHPNormal + hero.GetHP(false));
+        WeaponManager.Instance.SetPrefabHeroWeapon(this, HeroCardManager.GetWeapon().WeaponPath);
+        Nature.ResetNature(HeroCardManager.GetAttack(false), HeroHPNormal + HeroCardManager.GetHP(false));
     }
 
     private void OnBoxChange(float height)
@@ -140,7 +139,7 @@ public sealed class SelfHeroCar : WeaponEntity
     /// <summary>The hero's arrival is only shown until the player has lost a battle.</summary>
     private void OnReadyStart()
     {
-        if (GameDataManager.Instance.GameData.FristGame || ToSelfAnim is null)
+        if (GameDataManager.GetData.FristGame || ToSelfAnim is null)
         {
             StartBattle();
             return;
@@ -156,7 +155,7 @@ public sealed class SelfHeroCar : WeaponEntity
     {
         ToWeapon?.Node.IsActive = true;
         ToWeapon?.Init(this);
-        GameDataManager.Instance.GameData.FristLevel = true;
+        GameDataManager.GetData.FristLevel = true;
         StartBattle();
     }
 
@@ -176,7 +175,7 @@ public sealed class SelfHeroCar : WeaponEntity
         if (!(Input.Pressed || Input.Dragged) || Physics.Cast(Camera.Main.RayThrough(Input.Pointer), RayLength, ControlsMask) is not null)
             return;
         var direction = (Input.Pointer - Camera.Main.WorldToScreen(Node.Position)).Unit();
-        ToWeapon?.SetAutoDirect(new(Math.Clamp(direction.X, LeastForwardAim, 1), direction.Y, 0));
+        ToWeapon?.SetAutoDirect(new(Math.Clamp(direction.X, LeastForwardAim, 1), direction.Y));
     }
 
     private void OnEndGame()

@@ -69,7 +69,7 @@ public sealed class BuilderEntity : EnemyEntity
     public void BuilderInit(BuilderConfigExcelItem config)
     {
         ToConfig = config;
-        ToConfigProduce = DataMananger.Instance.builderMoudleConfig[config.MoudleType];
+        ToConfigProduce = DataMananger.builderMoudleConfig[config.MoudleType];
         Nature.InitExcel(this, atk: 0, config.HP, moveSpeed: 0, config.DeathMoney, exp: 1);
         InitCreateLoop();
     }
@@ -166,7 +166,7 @@ public sealed class BuilderEntity : EnemyEntity
     private void CreateRobot(int type, Vector3 position, int depth)
     {
         var level = LevelManager.Instance.CurrentLevel.ToConfig.Level;
-        var row = DataMananger.Instance.GetAIConfigToLevelMoudleType(level, (AIPlayerEnum)type);
+        var row = DataMananger.GetAIConfigToLevelMoudleType(level, (AIPlayerEnum)type);
         if (row is not null)
             EntityMananger.Instance.CreateAIEntity(row, Node.Parent!, position)?.AIInit(row, depth);
     }

@@ -14,7 +14,7 @@ public sealed class BossLevelManager : SingleInstance<BossLevelManager>
 
     public BossLevelMode BossMode { get; set; }
 
-    private static GameData Save => GameDataManager.Instance.GameData;
+    private static GameData Save => GameDataManager.GetData;
 
     public void LoadBossLevel(BossLevelMode mode)
     {
@@ -26,7 +26,7 @@ public sealed class BossLevelManager : SingleInstance<BossLevelManager>
     public BossConfigExcelItem GetLevelConfig()
     {
         TempLevel = WithinTable(Save.LevelBossIndex);
-        return DataMananger.Instance.SortBossLevel[TempLevel];
+        return DataMananger.SortBossLevel[TempLevel];
     }
 
     public void Load(BossConfigExcelItem config)
@@ -45,5 +45,5 @@ public sealed class BossLevelManager : SingleInstance<BossLevelManager>
         Save.LevelBossIndex = WithinTable(Save.LevelBossIndex + 1);
     }
 
-    private static int WithinTable(int index) => Math.Clamp(index, 0, DataMananger.Instance.SortBossLevel.Count - 1);
+    private static int WithinTable(int index) => Math.Clamp(index, 0, DataMananger.SortBossLevel.Count - 1);
 }

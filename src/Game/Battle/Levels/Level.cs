@@ -30,7 +30,7 @@ public sealed class Level : LevelRoot
     public void Init(LevelConfigExcelItem config)
     {
         ToConfig = config;
-        LevelDifficultyConfig = DataMananger.Instance.difficultyConfig[config.MoudleType];
+        LevelDifficultyConfig = DataMananger.difficultyConfig[config.MoudleType];
         LoadBackground();
         ToLevelEnemy.Init(config);
     }

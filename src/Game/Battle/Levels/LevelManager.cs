@@ -9,7 +9,7 @@ public sealed class LevelManager : SingleInstance<LevelManager>
     /// <summary>The saved index, brought within the table.</summary>
     public int TempLevel { get; private set; }
 
-    private static GameData Save => GameDataManager.Instance.GameData;
+    private static GameData Save => GameDataManager.GetData;
 
     /// <summary>The next level has other robots, so the pools start empty. The pause hides behind the loading screen.</summary>
     public static void ReleasePools()
@@ -24,7 +24,7 @@ public sealed class LevelManager : SingleInstance<LevelManager>
     public LevelConfigExcelItem GetLevelConfig()
     {
         TempLevel = WithinTable(Save.LevelIndex);
-        return DataMananger.Instance.SortLevel[TempLevel];
+        return DataMananger.SortLevel[TempLevel];
     }
 
     public void Load(LevelConfigExcelItem config)
@@ -42,5 +42,5 @@ public sealed class LevelManager : SingleInstance<LevelManager>
         AnalyticsController.SetCurrentLevelProperty(Save.LevelIndex);
     }
 
-    private static int WithinTable(int index) => Math.Clamp(index, 0, DataMananger.Instance.SortLevel.Count - 1);
+    private static int WithinTable(int index) => Math.Clamp(index, 0, DataMananger.SortLevel.Count - 1);
 }

@@ -47,7 +47,7 @@ public abstract class LevelRoot : Subscriber
     public virtual void OnLevelStart()
     {
         UIManager.Instance.OpenPanel<BattingPanel>();
-        HeroCardManager.Instance.Push();
+        HeroCardManager.Push();
         EventCenter.Broadcast(LevelEnemyEnum.ReadyStart);
     }
 

@@ -33,7 +33,7 @@ public sealed class EntityMananger : SingleInstance<EntityMananger>
 
     public BuilderEntity? CreateBuilder(int id, Node parent, Vector3 position, Action<BuilderEntity>? action = null)
     {
-        var config = DataMananger.Instance.GetBuilderConfigToID(id) ?? throw new KeyNotFoundException($"There is no building {id}.");
+        var config = DataMananger.GetBuilderConfigToID(id) ?? throw new KeyNotFoundException($"There is no building {id}.");
         var building = Enlist<BuilderEntity>(TemplateFolder.Buildings[config.Path], parent, position);
         building?.BuilderInit(config);
         return Hand(building, action);
