@@ -66,7 +66,7 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
     public void SaveBuff(BuffGameData buff)
     {
         BuffCardMsg.Instance.AddSaveBuff(buff);
-        AudioManager.Instance.PlaySingleSound(TakeSound, 1, TakeSound, out _);
+        AudioManager.Instance.PlaySingleSound(TakeSound);
         try
         {
             foreach (var carrier in CarriersOf((WeaponEnum)buff.WeaponType))

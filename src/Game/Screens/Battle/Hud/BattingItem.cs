@@ -162,7 +162,7 @@ public sealed class BattingItem : Subscriber
                 weapon.UseSkill();
             ToCDTimer = MaxCDTimer;
             Record.AddSkillNumber(ToWeaponType, false);
-            PostEvent.UseSkill(WeaponPosition);
+            PostEvent.UseSkill((int)WeaponPosition);
         }
         catch (Exception failure)
         {

@@ -65,7 +65,7 @@ public sealed class GoldItem : Subscriber
         }
     }
 
-    public static void PlayArrivalSound() => AudioManager.Instance.PlaySingleSound(ArrivalSound, 1, ArrivalSound, out _);
+    public static void PlayArrivalSound() => AudioManager.Instance.PlaySingleSound(ArrivalSound);
 
     public void Init(Action? completed, Vector3 entityPosition, Vector3 targetAnchoredPosition, float dealty)
     {

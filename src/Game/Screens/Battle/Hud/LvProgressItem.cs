@@ -48,6 +48,6 @@ public sealed class LvProgressItem : Component
         ItemOk.IsActive = chest == LevelProgressRewardType.NONE;
         ItemBoxOpen.IsActive = chest == LevelProgressRewardType.SM_Reward;
         ItemBigBoxOpen.IsActive = chest == LevelProgressRewardType.BIG_Reward;
-        PostEvent.BuilderNodes(builderID, ToData.State, timer, nodeMoney);
+        PostEvent.BuilderNodes(builderID, ToData.State.ToString(), timer, nodeMoney);
     }
 }

@@ -8,7 +8,6 @@ public sealed class ShopCheckPack : Subscriber
     private const int OffersAfterStep = 14;
     private const int WeaponOfferAfterLevel = 101;
     private const int KitOfferAfterLevel = 102;
-    private const int ShopTab = -2;
     private const int PoppedUp = 0;
     private const int AskedFor = 1;
 
@@ -64,6 +63,6 @@ public sealed class ShopCheckPack : Subscriber
     private static void GoToShop()
     {
         PostEvent.PostClick("点击钻石资源栏", true);
-        BattleDownPanel.ChangeCurrent(ShopTab, []);
+        BattleDownPanel.ChangeCurrent(BattleDownPanel.ShopTab);
     }
 }

@@ -38,7 +38,7 @@ public sealed class PraisePanel : BasePanel
     private void Send()
     {
         if (Rating > MostStarsOfPoorRating)
-            NativeController.Instance.OpenReview();
+            NativeController.OpenReview();
         else
             Library.Get<Template>(nameof(FeedBackPanel)).Instantiate(UIManager.Instance.Node.Child(nameof(PanelOrder.UpperRoot)));
         Leave();
