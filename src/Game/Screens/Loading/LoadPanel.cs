@@ -108,6 +108,7 @@ public sealed class LoadPanel : BasePanel
         if (!GameDataManager.GetData.FristGame)
             UIManager.Instance.OpenPanel<GameOpen>((Action)StartFirstBattle);
         PostEvent.LoadSuccess();
+        AddPropManager.Instance.ShowNext();
         TempleManager.DeliverPaidBatch();
         if (LoadState == LevelChange)
         {

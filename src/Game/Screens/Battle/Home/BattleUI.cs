@@ -41,12 +41,11 @@ public sealed class BattleUI : PreBattlePanel<BattleUI>
         BtnRewardAds.Node.IsActive = OffersAds;
         BoxReward.DealtyMainGuide();
         LevelSkillManager.ResetCardItemData();
-        AddPropManager.Instance.ShowNext();
     }
 
     protected override void StartBattle()
     {
-        LevelManager.Instance.CurrentLevel.ToLevelPlayer.Player.PlayEnterCompleted();
+        LevelManager.Instance.CurrentLevel.ToLevelPlayer.Player?.PlayEnterCompleted();
         EventCenter.Broadcast(LevelEventEnum.LevelStart);
         EventCenter.Broadcast(GoleEnum.Despawn);
         UIManager.Instance.ClosePanel<BattleDownPanel>();

@@ -110,7 +110,7 @@ public sealed class LevelWeapon : Subscriber
         ToLevelUp.IsActive = Box.WeaponLevel > 0;
         TextLevel.SetTerm("common.level", row.Stage);
         crate.OnPushData();
-        TextAttack.Text = HurtMananger.GetHurtToEntity(crate).ToGameNumber();
+        TextAttack.Text = HurtMananger.Instance.GetHurtToEntity(crate).ToGameNumber();
         TextUseMoney.Text = row.LevelUse.ToGameNumber();
         GoldManager.SetGoldSprite(ImgGold);
         ImgProgress.Fill = (float)row.StageLevel / WeaponMaxLevel;

@@ -98,7 +98,7 @@ public sealed partial class UIBoxGrid : Subscriber
     private void OnUIAddBox()
     {
         if (IsMaxGray)
-            Msg.Show(FullTerm).MsgText.SetTerm($"{FullTerm}", Boxes.MaxBox());
+            Msg.Show(FullTerm, Boxes.MaxBox());
         if (Boxes.IsMaxBox())
         {
             ReportRefused();

@@ -3,8 +3,6 @@ namespace CrateConvoy.Game.Screens.Battle.Results;
 /// <summary>A boss is beaten: its rewards are granted at once, and leaving leads on to the next boss.</summary>
 public sealed class BossNextGame : BasePanel
 {
-    private const int LevelChange = 1;
-
     public Button BtnX = null!;
     public CommonReward ToReward = null!;
 
@@ -55,7 +53,7 @@ public sealed class BossNextGame : BasePanel
 
     private IEnumerator<Wait> RewardCompleted()
     {
-        UIManager.Instance.OpenPanel<LoadPanel>(LevelChange);
+        UIManager.Instance.OpenPanel<LoadPanel>(LoadPanel.LevelChange);
         yield return Wait.Seconds(0.5f);
         EventCenter.Broadcast(GameOverEnum.WinClearPool);
         yield return Wait.Frame;

@@ -42,7 +42,7 @@ public sealed class GameOverPanelManager : SingleInstance<GameOverPanelManager>
     private static OverDPSItemData Row(WeaponEnum weapon, long dps, long all)
     {
         if (weapon == WeaponEnum.HERO)
-            return new(KitManager.GetHeroCardProp().ToConfig.SmIcon, dps, all, WeaponType: 0);
+            return new(KitManager.Instance.GetHeroCardProp().ToConfig.SmIcon, dps, all, WeaponType: 0);
         var first = WeaponManager.Instance.GetLevelWeaponExcelItem(weapon, 0)!;
         return new(first.IconToMain, dps, all, first.WeaponType);
     }
