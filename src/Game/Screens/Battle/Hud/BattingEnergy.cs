@@ -27,7 +27,7 @@ public sealed class BattingEnergy : Subscriber
 
     protected override void OnStarted()
     {
-        _speedEnergy = EnergyLevel.GetEnergySpeed(BoxMananger.CurrentLevelType);
+        _speedEnergy = EnergyLevel.GetEnergySpeed(BoxMananger.Instance.CurrentLevelType);
         ShowEnergy();
     }
 

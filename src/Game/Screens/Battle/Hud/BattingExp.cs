@@ -58,7 +58,7 @@ public sealed class BattingExp : Subscriber
     {
         (EnemyNumber, LevelUpTime) = (0, 0);
         CanvasWidth = UIManager.Instance.ToCanvas.Node.Widget!.Size.X;
-        Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.Level;
+        Node.IsActive = BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.Level;
     }
 
     protected override void OnStarted() => Events.Listen<int>(BattingExpEnum.AddExp, OnAddExp);

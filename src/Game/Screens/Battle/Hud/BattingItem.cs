@@ -104,7 +104,7 @@ public sealed class BattingItem : Subscriber
 
     private void FindWeapons()
     {
-        var convoy = BoxMananger.CurrentLevelType == LevelTypeEnum.Level
+        var convoy = BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.Level
             ? LevelManager.Instance.CurrentLevel?.ToLevelPlayer.Player
             : BossLevelManager.Instance.CurrentLevel?.Player;
         if (convoy is null)

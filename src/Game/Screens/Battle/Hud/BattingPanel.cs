@@ -65,7 +65,7 @@ public sealed class BattingPanel : BasePanel
         PostEvent.Batting();
         Record.ToSkillNumber.Clear();
         (Record.RunTimer, Record.LastBuilderID) = (0, 0);
-        if (BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel && !progress.RunedFristBoss)
+        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel && !progress.RunedFristBoss)
             UIManager.Instance.OpenPanel<BossGoPanel>();
         ShopManager.Instance.CheckSpeedPack(false);
         LastTime = 0;
@@ -95,7 +95,7 @@ public sealed class BattingPanel : BasePanel
 
     private static void OpenSettings()
     {
-        if (BoxMananger.CurrentLevelType == LevelTypeEnum.Level)
+        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.Level)
             BattingPause.OpenPause(true);
         else
             UIManager.Instance.OpenPanel<Setting>();

@@ -61,11 +61,11 @@ public sealed class BattingPanelManager : SingleInstance<BattingPanelManager>
         (ReawrdX2, TempGold) = (false, 0);
 
         var data = GameDataManager.GetData;
-        if (BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel)
+        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel)
             data.LastRewardBossMoney = Math.Max(data.LastRewardBossMoney, gold);
         else
             data.LastRewardMoney = LevelManager.Instance.GetLevelConfig().BasicGold;
-        GoldManager.Instance.AddGold(new AddGoldData { Gold = gold }, BoxMananger.CurrentLevelType);
+        GoldManager.Instance.AddGold(new AddGoldData { Gold = gold }, BoxMananger.Instance.CurrentLevelType);
         return gold;
     }
 

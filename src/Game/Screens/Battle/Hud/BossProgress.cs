@@ -14,7 +14,7 @@ public sealed class BossProgress : Component
 
     protected override void OnCreated() => (Boss.BossHPCurrent, Boss.BossHPMax) = (0, 0);
 
-    protected override void OnStarted() => Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.BossLevel;
+    protected override void OnStarted() => Node.IsActive = BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel;
 
     protected override void OnFrame()
     {

@@ -52,7 +52,7 @@ public sealed class LevelProgress : Subscriber
     {
         Events.Listen<int>(LevelEnemyEnum.BuilderDeath, OnBuilderDeath);
         (CurrentIndex, TempMissileTimer) = (0, -MissileCDTimer);
-        Node.IsActive = BoxMananger.CurrentLevelType == LevelTypeEnum.Level;
+        Node.IsActive = BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.Level;
     }
 
     protected override void OnStarted()

@@ -77,7 +77,7 @@ public sealed class TempleCard : Component
 
         // The card turns busy only once it is paid, so an advertisement that fails or is closed leaves it usable.
         if (IsAdsDrawCards)
-            ADSManager.ADSReward(OnAdvertisementWatched, "神殿-每日抽卡", null);
+            ADSManager.Instance.ADSReward(OnAdvertisementWatched, "神殿-每日抽卡", null);
         else
             GoldManager.Instance.UseGold2(UseGold, BeginDraw, null);
     }
