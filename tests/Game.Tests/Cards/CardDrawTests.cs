@@ -1,0 +1,141 @@
+namespace CrateConvoy.Game.Tests.Cards;
+
+public sealed class CardDrawTests : GameTest
+{
+    private const int Plenty = 100_000;
+
+    private static List<BuffGameData> Held => GameDataManager.GetData.ToLevelBuff;
+
+    [GameFact]
+    public void Level_ups_of_one_frame_are_offered_in_turn_while_time_stands_still()
+    {
+        Player.LaunchToBattle();
+        BattingExp.AddExp(Plenty);
+        BattingExp.AddExp(Plenty);
+        Assert.Equal((3, 0), (BattingExp.Level, BattingExp.CurrentExp));
+
+        var first = Player.WaitFor<LevelSkill>();
+        var stoppedAt = Clock.Time;
+        Take(first);
+        Player.WaitUntil(() => !first.IsAlive);
+        var second = Player.WaitFor<LevelSkill>();
+        Take(second);
+        Assert.Equal(stoppedAt, Clock.Time);
+        Player.WaitUntilGone<LevelSkill>();
+        Assert.Equal((2, 1f), (Held.Count, Clock.Scale));
+    }
+
+    [GameFact]
+    public void Time_waits_for_the_draw_under_the_slot_machine()
+    {
+        var draw = OpenDraw();
+        Player.Tap(UIManager.Instance.OpenPanel<LaoHuJi2>().BtnSave);
+        Player.WaitUntilGone<LaoHuJi2>();
+        Assert.Equal(0, Clock.Scale);
+        Take(draw);
+        Player.WaitUntil(() => Clock.Scale == 1);
+    }
+
+    [GameFact]
+    public void One_card_is_taken_and_only_once_it_is_ready()
+    {
+        var cards = OpenDraw().ToLevelSkillCard;
+        Player.Seconds(3);
+        Player.Tap(cards.A.BtnSelect);
+        Assert.Equal((0, false), (Held.Count, cards.A.Ready.IsActive));
+
+        Player.WaitUntil(() => cards.A.Ready.IsActiveInScene, seconds: 1.5f);
+        Vector2[] places = [.. new[] { cards.A.BtnSelect, cards.A.BtnSelect, cards.C.BtnSelect }.Select(take => Player.Reach(take.Node))];
+        Array.ForEach(places, Player.Tap);
+        cards.SaveAll();
+        Assert.Same(cards.A.ToBuffData, Assert.Single(Held));
+    }
+
+    [GameFact]
+    public void First_reroll_improves_the_card_for_free_and_three_more_cost_advertisements()
+    {
+        var draw = OpenDraw();
+        Player.Seconds(3);
+        var slot = draw.ToLevelSkillCard.A;
+        var before = slot.ToBuffData!;
+        Player.Tap(slot.BtnRoll);
+        Assert.Equal((before.BuffType, before.BuffLevel + 1), (slot.ToBuffData!.BuffType, slot.ToBuffData.BuffLevel));
+
+        for (var i = 0; i < LevelSkillCard.PaidRerolls; i++)
+        {
+            Player.Tap(slot.BtnRoll);
+            Player.WatchAd();
+        }
+
+        Player.Tap(slot.BtnRoll);
+        Assert.Equal(("0/3", 4, null), (slot.RandomANumber.Text, LevelSkill.RandomNumber, Player.Find<AdCard>()));
+
+        Player.Tap(draw.BtnRollAll);
+        Player.WatchAd();
+        Player.WaitUntilGone<LevelSkill>();
+        Assert.Equal(3, Held.Count);
+    }
+
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Empty_slots_are_skipped_and_an_empty_draw_closes(int cardsLeft)
+    {
+        Player.LaunchToBattle();
+        LevelSkillCard.FristCard = true;
+        var best = DataMananger.buffConfig.items.Where(row => !row.TempBuff && row.BuffLevel == CardQuality.SSS);
+        Held.AddRange(best.OrderByDescending(row => row.WeaponType == (int)WeaponEnum.HERO).Skip(cardsLeft).Select(LevelSkillCardMsg.CardOf));
+        var held = Held.Count;
+
+        var draw = UIManager.Instance.OpenPanel<LevelSkill>();
+        Player.Frames(3);
+        Assert.Equal(cardsLeft, Player.FindAll<LevelCardItem>().Count);
+        if (cardsLeft > 0)
+            draw.ToLevelSkillCard.SaveAll();
+        Player.WaitUntilGone<LevelSkill>();
+        Assert.Equal((held + cardsLeft, 1f), (Held.Count, Clock.Scale));
+    }
+
+    [GameFact]
+    public void First_roll_is_the_best_and_no_more_than_eight_in_a_row_are_not()
+    {
+        Player.LaunchToHome();
+        var rolls = string.Concat(Enumerable.Range(0, 2000).Select(_ => LevelSkillCard.GetQuality()));
+        Assert.StartsWith("3", rolls);
+        Assert.Equal(8, rolls.Split('3').Max(run => run.Length));
+    }
+
+    [GameFact]
+    public void Spins_never_repeat_a_card_and_keep_only_the_lasting_ones()
+    {
+        Player.LaunchToBattle();
+        var (service, record) = (LevelSkillCardMsg.Instance, BattingPanelManager.Instance);
+        for (var spin = 0; spin < 30; spin++)
+        {
+            var cards = service.GetLaoHuJiBuff().OfType<BuffGameData>().ToList();
+            Assert.Equal(Held.Count + 3, Held.Concat(cards).DistinctBy(card => (card.WeaponType, card.BuffType)).Count());
+
+            var expected = (record.TempGold + Amount(BuffType.Temp_Gold), record.TempEnergy + Amount(BuffType.Temp_Energy));
+            service.SaveLaoHuJiBuff();
+            Assert.Equal(expected, (record.TempGold, record.TempEnergy));
+
+            int Amount(BuffType type) => (int)(cards.Find(card => card.BuffType == (int)type)?.Num ?? 0);
+        }
+
+        Assert.NotEmpty(Held);
+        Assert.DoesNotContain(Held, card => card.GetConfig()!.TempBuff);
+    }
+
+    private LevelSkill OpenDraw()
+    {
+        Player.LaunchToBattle();
+        BattingExp.AddExp(Plenty);
+        return Player.WaitFor<LevelSkill>();
+    }
+
+    private void Take(LevelSkill draw)
+    {
+        Player.Seconds(LevelCardItem.TakeDelay);
+        Player.Tap(draw.ToLevelSkillCard.B.BtnSelect);
+    }
+}

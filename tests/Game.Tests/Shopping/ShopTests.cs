@@ -1,0 +1,130 @@
+namespace CrateConvoy.Game.Tests.Shopping;
+
+public sealed class ShopTests : GameTest
+{
+    [GameFact]
+    public void Every_offer_opens_its_own_panel_and_is_granted_once()
+    {
+        var shop = OpenShop();
+        foreach (var offer in Player.FindAll<ShopBuy>())
+        {
+            var expected = offer.ToConfig!.Reward.Select(pair => (Id: pair.array[0], Count: pair.array[1]))
+                .ToDictionary(item => item.Id, item => PropManager.GetPropNumber(item.Id) + item.Count);
+            Player.Tap(offer.BtnOpenUI!);
+            var panel = Player.WaitFor<OfferPanel>();
+            Assert.Equal(offer.ToServerName, panel.ToServerName);
+            Player.Tap(panel.BtnBuy);
+            Collect();
+
+            Assert.All(expected, item => Assert.Equal(item.Value, PropManager.GetPropNumber(item.Key)));
+            Assert.False(panel.IsAlive || offer.Node.IsActive);
+        }
+
+        Assert.False(shop.Title.IsActive);
+    }
+
+    [GameFact]
+    public void Daily_gems_run_out_and_come_back_the_next_day()
+    {
+        OpenShop();
+        var (daily, before) = (Player.WaitFor<ShopDailyDiamonds>(), GoldManager.Instance.Gold2);
+        Player.ScrollTo(daily.BtnBuyGold.Node);
+        Player.Tap(daily.BtnBuyGold);
+        Player.Tap(Player.WaitFor<AdCard>().BtnX);
+        Assert.Equal("3/3", daily.TextBuyNumber.Text);
+
+        for (var i = 0; i < ShopDailyDiamonds.MaxBuy; i++)
+        {
+            Player.Tap(daily.BtnBuyGold);
+            Player.WatchAd();
+            Collect();
+        }
+
+        Player.Tap(daily.BtnBuyGold);
+        Assert.Equal((before + 30, "0/3", null), (GoldManager.Instance.Gold2, daily.TextBuyNumber.Text, Player.Find<AdCard>()));
+        Player.Host.Now += TimeSpan.FromDays(1);
+        Assert.Equal(3, ShopDailyDiamonds.GetNowBuy());
+    }
+
+    [GameFact]
+    public void A_day_is_24_hours_from_the_stamp()
+    {
+        Assert.True(PassedAfter(0));
+        Assert.False(PassedAfter(23.99));
+        Assert.True(PassedAfter(0.02));
+        Assert.False(PassedAfter(-48));
+        Prefs.SetString("stamp", "garbage");
+        Assert.False(PassedAfter(0));
+        Assert.True(PassedAfter(24));
+
+        bool PassedAfter(double hours)
+        {
+            Player.Host.Now += TimeSpan.FromHours(hours);
+            return ShopDailyDiamonds.HasNewDayPassed("stamp");
+        }
+    }
+
+    [GameFact]
+    public void Offers_pop_up_in_their_order_one_a_visit()
+    {
+        Player.LaunchToHome(levelIndex: 3, _ => Prefs.DeleteAll());
+        foreach (var expected in new[] { typeof(ShopPack2), typeof(ShopPack), typeof(ShopPack1), typeof(ShopPack3), typeof(ShopPack4) })
+        {
+            Player.WaitFor<OfferPanel>();
+            var offer = Assert.Single(Player.FindAll<OfferPanel>());
+            Assert.IsType(expected, offer);
+            Player.Tap(offer.BtnX);
+            UIManager.Instance.ClosePanel<BattleUI>();
+            UIManager.Instance.OpenPanel<BattleUI>();
+        }
+
+        Player.Seconds(3);
+        Assert.Null(Player.Find<OfferPanel>());
+    }
+
+    [GameTheory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Only_a_poor_rating_leads_to_the_feedback_form(int stars, bool asksWhy)
+    {
+        Player.LaunchToHome();
+        var popup = UIManager.Instance.OpenPanel<PraisePanel>();
+        Player.Tap(popup.Stars[stars - 1]);
+        Player.Tap(popup._BtnOk);
+        Assert.Equal((asksWhy, 1f), (Player.Find<FeedBackPanel>() is not null, Clock.Scale));
+    }
+
+    [GameFact]
+    public void Backpack_weapon_goes_back_into_the_row_where_it_is_dropped()
+    {
+        Player.LaunchToHome();
+        UIManager.Instance.OpenPanel<PackUI>();
+        Player.Seconds(2);
+        var row = Player.WaitFor<PackWeapon>().Row;
+        var dragged = row[0];
+        Player.Drag(GameDriver.PointOf(dragged.Node), new(Screen.Width - 60, Screen.Height / 2));
+        Assert.Equal(2, row.IndexOf(dragged));
+    }
+
+    private Shop OpenShop()
+    {
+        Player.LaunchToHome();
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnShop);
+        return Player.WaitFor<Shop>();
+    }
+
+    private void Collect()
+    {
+        var rewards = Player.WaitFor<AddProp>();
+        Player.WaitUntil(() => Player.Find<HeroShow>() is not null || GameDriver.CanReach(rewards.BtnX));
+        if (Player.Find<HeroShow>() is { } hero)
+        {
+            Player.WaitUntil(() => GameDriver.CanReach(hero.BtnX));
+            Player.Tap(hero.BtnX);
+        }
+
+        Player.WaitUntil(() => rewards.IsAnimEnding);
+        Player.Tap(rewards.BtnX);
+        Player.WaitUntilGone<AddProp>();
+    }
+}
