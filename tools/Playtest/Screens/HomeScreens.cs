@@ -102,7 +102,7 @@ public static class HomeScreens
     private static void StackThree(GameData progress, LevelTypeEnum half)
     {
         progress.Stack(WeaponEnum.Chainsaw, weaponLevel: 5, boxLevel: 4, half);
-        progress.Stack((WeaponEnum)11, weaponLevel: 3, boxLevel: 2, half);
-        progress.Stack((WeaponEnum)12, weaponLevel: 1, boxLevel: 1, half);
+        progress.Stack(WeaponEnum.FireGun, weaponLevel: 3, boxLevel: 2, half);
+        progress.Stack(WeaponEnum.SniperGun, weaponLevel: 1, boxLevel: 1, half);
     }
 }

@@ -1,0 +1,88 @@
+namespace CrateConvoy.Game.Tests.Home;
+
+public sealed class BossRoadTests : GameTest
+{
+    private const float BattleSeconds = 240;
+
+    private static GameData Progress => GameDataManager.GetData;
+
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_boss_is_lost_to_pays_its_chests_is_beaten_and_gives_way_to_the_next(int boss)
+    {
+        Player.LaunchAtHome(progress => (progress.LevelBossIndex, progress.MoneyBoss) = (boss, 2000), level: 3 + 4 * boss);
+        var firstChest = DataMananger.bossHurtConfig.items[0].BossLength;
+        Progress.BossAllCurrentHurt = firstChest - 1;
+        var screen = Player.EnterBoss();
+        BuyArmedCrate();
+        Player.Tap(screen.BtnStart);
+
+        var loss = Player.WaitFor<BossGameOver>(BattleSeconds);
+        Assert.Equal(firstChest - 1 + Progress.BossMaxHurt, Progress.BossAllCurrentHurt);
+        TapTwice(loss.BtnX);
+        var chests = Player.WaitFor<CommonBox>();
+        Assert.True(Progress.BossBoxIndex > 0 && chests.ToReward.IsReward());
+        Player.Tap(chests.BtnX);
+
+        // Far beyond what a player can have: this is about the road, not about the balance.
+        foreach (var slot in KitManager.GetKitList())
+            slot.Level = DataMananger.kitLevelConfig[slot.KitType][^1].Level;
+        GoldManager.Instance.AddGold(new() { Gold = 1_000_000 }, LevelTypeEnum.BossLevel);
+        while (!BoxMananger.Instance.IsMaxBox())
+            BuyArmedCrate();
+        var gems = GoldManager.Instance.Gold2;
+        Player.Tap(Player.WaitFor<BattleUIBoss>().BtnStart);
+        Player.Seconds(4);
+        Player.WaitFor<AIBigBoss>().Nature.HP = 1;
+
+        var win = Player.WaitFor<BossNextGame>(BattleSeconds);
+        Assert.True(GoldManager.Instance.Gold2 > gems);
+        TapTwice(win.BtnX);
+        Player.WaitUntilGone<BossNextGame>();
+        Player.WaitUntilGone<LoadPanel>();
+        Assert.Equal((Math.Min(boss + 1, 4), 0, false), (Progress.LevelBossIndex, Progress.BossAllCurrentHurt, Progress.IsBossUseKey));
+        Player.WaitFor<CopyPanel>();
+        Player.EnterBoss();
+        Assert.Equal(Math.Min(boss + 2, 5), BossLevelManager.Instance.CurrentLevel.ToConfig.Level);
+    }
+
+    [GameFact]
+    public void The_way_back_rebuilds_the_campaign_once_and_keeps_both_stacks_and_purses_apart()
+    {
+        Player.LaunchAtHome(progress =>
+        {
+            (progress.Money, progress.MoneyBoss) = (77, 2000);
+            progress.Stack(WeaponEnum.Chainsaw);
+            progress.Stack(WeaponEnum.FireGun);
+        });
+        var screen = Player.EnterBoss();
+        BuyArmedCrate();
+        TapTwice(screen.BtnBack);
+
+        Assert.True(Player.WaitFor<CopyBoss>().BtnContinue.IsLive);
+        Player.Seconds(1.5f);
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnBattle);
+        Assert.Single(Player.FindAll<SelfCollent>());
+        Assert.Equal((77, 2), (Progress.Money, Player.FindAll<UIBox>().Count));
+        Assert.Equal(2000 - Assert.Single(Progress.GetBoxData(LevelTypeEnum.BossLevel)).UseMoney, Progress.MoneyBoss);
+        Player.Tap(Player.WaitFor<BattleUI>().BtnStart);
+        Player.WaitFor<BattingPanel>();
+    }
+
+    private static void BuyArmedCrate()
+    {
+        Player.Tap(Player.WaitFor<UIBoxGrid>().BtnAddBox);
+        Player.Tap(Player.FindAll<LevelWeapon>()[^1].BtnUnlockWeapon3.BtnUnLock);
+    }
+
+    private static void TapTwice(Button button)
+    {
+        var point = Player.Reach(button.Node);
+        Player.Tap(point);
+        Player.Tap(point);
+    }
+}
