@@ -17,7 +17,7 @@ public sealed class BossRoadTests : GameTest
         Player.LaunchAtHome(progress => (progress.LevelBossIndex, progress.MoneyBoss) = (boss, 2000), level: 3 + 4 * boss);
         var firstChest = DataMananger.bossHurtConfig.items[0].BossLength;
         Progress.BossAllCurrentHurt = firstChest - 1;
-        var screen = Player.EnterBoss();
+        var screen = Player.VisitBoss();
         BuyArmedCrate();
         Player.Tap(screen.BtnStart);
 
@@ -46,7 +46,7 @@ public sealed class BossRoadTests : GameTest
         Player.WaitUntilGone<LoadPanel>();
         Assert.Equal((Math.Min(boss + 1, 4), 0, false), (Progress.LevelBossIndex, Progress.BossAllCurrentHurt, Progress.IsBossUseKey));
         Player.WaitFor<CopyPanel>();
-        Player.EnterBoss();
+        Player.VisitBoss();
         Assert.Equal(Math.Min(boss + 2, 5), BossLevelManager.Instance.CurrentLevel.ToConfig.Level);
     }
 
@@ -59,7 +59,7 @@ public sealed class BossRoadTests : GameTest
             progress.Stack(WeaponEnum.Chainsaw);
             progress.Stack(WeaponEnum.FireGun);
         });
-        var screen = Player.EnterBoss();
+        var screen = Player.VisitBoss();
         BuyArmedCrate();
         TapTwice(screen.BtnBack);
 

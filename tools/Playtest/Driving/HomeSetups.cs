@@ -34,7 +34,7 @@ public static class HomeSetups
     }
 
     /// <summary>From the home screen, through the boss tab, to the boss's pre-battle screen once the boss has made its entrance.</summary>
-    public static BattleUIBoss EnterBoss(this GameDriver player)
+    public static BattleUIBoss VisitBoss(this GameDriver player)
     {
         PropManager.AddProp(ItemId.BossKey, 1);
         player.Tap(player.WaitFor<BattleDownPanel>().BtnBossCopy);

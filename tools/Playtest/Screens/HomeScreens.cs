@@ -67,7 +67,7 @@ public static class HomeScreens
             (progress.MoneyBoss, progress.BossAllCurrentHurt, progress.BossBoxIndex) = (320, 6500, 1);
             StackThree(progress, LevelTypeEnum.BossLevel);
         });
-        player.EnterBoss();
+        player.VisitBoss();
         player.Tap(player.Shot<BattleUIBoss>().BtnStart);
         player.TryWaitUntil(() => player.Find<BossGameOver>() is not null, seconds: 20);
         EventCenter.Broadcast(GMEvent.FAST_FAIL);
