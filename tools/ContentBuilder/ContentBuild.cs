@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace CrateConvoy.ContentBuilder;
 
-/// <summary>One run over the content folder. Things are built before whatever may name them, and a fault never stops the run.</summary>
+/// <summary>
+/// One run over the content folder. Things are built before whatever may name them, and a fault never stops the run.
+/// </summary>
 public sealed class ContentBuild
 {
     public ContentBuild(string folder, BakeCache cache) => (Sources, Cache) = (new(folder, Faults), cache);

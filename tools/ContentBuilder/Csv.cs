@@ -9,7 +9,8 @@ public static class Csv
     /// <summary>Every row of a file, the header included. Blank lines are left out.</summary>
     public static List<CsvRow> Read(string file)
     {
-        using var reader = Sep.New(',').Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
+        using var reader = Sep.New(',')
+            .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
             .FromFile(file);
         var rows = new List<CsvRow>();
         foreach (var row in reader)

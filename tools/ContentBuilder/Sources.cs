@@ -22,7 +22,8 @@ public sealed class Sources(string root, Faults faults)
         try
         {
             var document = XElement.Load(file, LoadOptions.SetLineInfo);
-            foreach (var markup in document.DescendantsAndSelf().SelectMany(element => element.Attributes().Append<XObject>(element)))
+            foreach (var markup in document.DescendantsAndSelf()
+                .SelectMany(element => element.Attributes().Append<XObject>(element)))
                 markup.AddAnnotation(new Place(file, ((IXmlLineInfo)markup).LineNumber));
             return document;
         }
@@ -73,5 +74,6 @@ public static class PlacedMarkup
     public static IEnumerable<XAttribute> AttributesBut(this XElement element, params string[] names) =>
         element.Attributes().Where(attribute => !names.Contains(attribute.Name.LocalName));
 
-    public static byte[] ToBytes(this XElement element) => Encoding.UTF8.GetBytes(element.ToString(SaveOptions.DisableFormatting));
+    public static byte[] ToBytes(this XElement element) =>
+        Encoding.UTF8.GetBytes(element.ToString(SaveOptions.DisableFormatting));
 }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace CrateConvoy.ContentBuilder;
 
-/// <summary>Builds the table of terms. Each has a text in every language, with the same placeholders, in letters that exist.</summary>
+/// <summary>
+/// Builds the table of terms. Each has a text in every language, with the same placeholders, in letters that exist.
+/// </summary>
 public static partial class Terms
 {
     public static void Build(ContentBuild build)
@@ -15,11 +17,13 @@ public static partial class Terms
         var terms = new Dictionary<string, string[]>();
         foreach (var (place, cells) in rows)
         {
-            string[] texts = [.. codes.Select((_, language) => cells.ElementAtOrDefault(language + 1)?.Replace(@"\n", "\n") ?? "")];
+            string[] texts =
+                [.. codes.Select((_, language) => cells.ElementAtOrDefault(language + 1)?.Replace(@"\n", "\n") ?? "")];
             if (!terms.TryAdd(cells[0], texts))
                 build.Faults.Report(place, $"The term '{cells[0]}' is there twice.");
             if (cells.Length > header.Cells.Length)
-                build.Faults.Report(place, $"The term '{cells[0]}' has more texts than there are languages; quote a text with a comma.");
+                build.Faults.Report(place,
+                    $"The term '{cells[0]}' has more texts than there are languages; quote a text with a comma.");
             foreach (var (code, text) in codes.Zip(texts))
             {
                 if (FaultOf(text, texts[0]) is { } fault)

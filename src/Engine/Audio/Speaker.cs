@@ -1,6 +1,8 @@
 namespace CrateConvoy.Engine.Audio;
 
-/// <summary>Plays one sound at a time, in real time. It is silent while disabled, and a loop starts anew when enabled again.</summary>
+/// <summary>
+/// Plays one sound at a time, in real time. It is silent while disabled, and a loop starts anew when enabled again.
+/// </summary>
 public sealed class Speaker : Component
 {
     public Sound? Sound;
@@ -25,6 +27,14 @@ public sealed class Speaker : Component
     {
         _wasPlayed = false;
         Silence();
+    }
+
+    /// <summary>Destroys the speaker's node, but lets what is left of a one-shot sound ring out.</summary>
+    public void Retire()
+    {
+        if (!Loops)
+            _voice = null;
+        Node.Destroy();
     }
 
     protected internal override void OnEnabled()

@@ -72,9 +72,11 @@ public static class AssetFormats
         Array.ForEach(list, to.Write);
     }
 
-    private static string[] ReadList(BinaryReader from) => [.. Enumerable.Range(0, from.ReadInt32()).Select(_ => from.ReadString())];
+    private static string[] ReadList(BinaryReader from) =>
+        [.. Enumerable.Range(0, from.ReadInt32()).Select(_ => from.ReadString())];
 
-    private static void WriteValue<T>(BinaryWriter to, T value) where T : unmanaged => to.Write(MemoryMarshal.AsBytes(new Span<T>(ref value)));
+    private static void WriteValue<T>(BinaryWriter to, T value) where T : unmanaged =>
+        to.Write(MemoryMarshal.AsBytes(new Span<T>(ref value)));
 
     private static T ReadValue<T>(BinaryReader from) where T : unmanaged
     {

@@ -18,12 +18,14 @@ public static class Atlases
         var sheets = symbols.Values.GroupBy(symbol => Place.Of(symbol).File).AsParallel().AsOrdered().Select(sheet =>
         {
             Picture[] pictures =
-                [.. sheet.Select(symbol => build.Faults.Try(symbol, () => Picture.Read(symbol, symbols, shared))).OfType<Picture>()];
+                [.. sheet.Select(symbol => build.Faults.Try(symbol, () => Picture.Read(symbol, symbols, shared)))
+                    .OfType<Picture>()];
             var group = GroupOf(Path.GetRelativePath(build.Sources.PathOf("art"), sheet.Key));
             return new Sheet(group, pictures, build.Cache.KeyOf(pictures.Select(picture => picture.ToString())));
         }).ToArray();
 
-        var groups = sheets.GroupBy(sheet => sheet.Group).AsParallel().AsOrdered().Select(group => (group.Key, Entries: build.Cache.Get(
+        var groups = sheets.GroupBy(sheet => sheet.Group).AsParallel().AsOrdered()
+            .Select(group => (group.Key, Entries: build.Cache.Get(
             build.Cache.KeyOf(group.Select(sheet => sheet.Key).Append(group.Key)), () => Bake(group.Key, group, build.Cache))));
         foreach (var (group, entries) in groups)
             build.Packs.AddTo("art_" + group, entries);
@@ -42,7 +44,8 @@ public static class Atlases
     private static IEnumerable<PackedEntry> Bake(string group, IEnumerable<Sheet> sheets, BakeCache cache)
     {
         var rasters = sheets.AsParallel().AsOrdered().SelectMany(sheet => sheet.Pictures.Zip(
-            cache.Get(sheet.Key, () => sheet.Pictures.Select(picture => PackedEntry.Of(EntryKind.Page, picture.Name, picture.Rasterize()))),
+            cache.Get(sheet.Key, () => sheet.Pictures.Select(picture =>
+                PackedEntry.Of(EntryKind.Page, picture.Name, picture.Rasterize()))),
             (picture, raster) => (Picture: picture, Pixels: raster.Unpack()))).ToArray();
 
         var pages = new List<PageLayout>();

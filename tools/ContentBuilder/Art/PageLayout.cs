@@ -49,7 +49,8 @@ public sealed class PageLayout(string name)
         {
             for (var y = 0; y < CellsFor(height) * Cell; y++)
             {
-                var from = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()).Slice(Math.Clamp(y - Cell, 0, height - 1) * width, width);
+                var from = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan())
+                    .Slice(Math.Clamp(y - Cell, 0, height - 1) * width, width);
                 var to = page.AsSpan((top - Cell + y) * info.Width + left - Cell, CellsFor(width) * Cell);
                 to[..Cell].Fill(from[0]);
                 from.CopyTo(to[Cell..]);

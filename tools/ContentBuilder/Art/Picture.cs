@@ -22,7 +22,8 @@ public sealed partial record Picture(string Name, string Svg, int Width, int Hei
     {
         var from = symbol.Text("data-from", symbol.Text("id"));
         var drawing = symbols.GetValueOrDefault(from) ?? throw new FormatException($"There is no symbol '{from}'.");
-        if (Array.ConvertAll(Markup.Words(drawing.Text("viewBox")), Markup.Number) is not [var x, var y, > 0 and var w, > 0 and var h])
+        if (Array.ConvertAll(Markup.Words(drawing.Text("viewBox")), Markup.Number)
+            is not [var x, var y, > 0 and var w, > 0 and var h])
             throw new FormatException("A viewBox is a corner and a size.");
 
         var scale = Markup.Number(Setting("data-scale", "1"));
@@ -59,7 +60,9 @@ public sealed partial record Picture(string Name, string Svg, int Width, int Hei
         && !attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal);
 
     private static Dictionary<string, string> Palette(string text) => Markup.Words(text)
-        .Select(swap => swap.Split(':') is [var from, var to] ? (from, to) : throw new FormatException($"'{swap}' is not from:to."))
+        .Select(swap => swap.Split(':') is [var from, var to]
+            ? (from, to)
+            : throw new FormatException($"'{swap}' is not from:to."))
         .DistinctBy(swap => swap.from).ToDictionary();
 
     /// <summary>Recolours the body, and collects recoloured copies of all that it refers to, however indirectly.</summary>
@@ -78,11 +81,15 @@ public sealed partial record Picture(string Name, string Svg, int Width, int Hei
             foreach (var attribute in attributes)
             {
                 if (palette.Count > 0)
-                    attribute.Value = Paint().Replace(attribute.Value, paint => palette.GetValueOrDefault(paint.Value, paint.Value));
-                var id = attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#') : Reference().Match(attribute.Value).Value;
+                    attribute.Value = Paint().Replace(attribute.Value,
+                        paint => palette.GetValueOrDefault(paint.Value, paint.Value));
+                var id = attribute.Name.LocalName == "href"
+                    ? attribute.Value.TrimStart('#')
+                    : Reference().Match(attribute.Value).Value;
                 if (id == "" || known.Contains(id))
                     continue;
-                var copy = new XElement(offered[id].FirstOrDefault() ?? throw new FormatException($"There is no definition '{id}'."));
+                var copy = new XElement(offered[id].FirstOrDefault()
+                    ?? throw new FormatException($"There is no definition '{id}'."));
                 definitions.Add(copy);
                 Include(copy);
             }

@@ -39,7 +39,8 @@ internal sealed class Mix
         var gain = _recipe.Number("level", 0.16f) / MathF.Max(Loudness(samples), Inaudible);
         if (_loop == 0)
             samples = Trimmed(Inaudible / gain);
-        return Array.ConvertAll(samples, sample => (short)Math.Clamp(sample * gain * short.MaxValue, short.MinValue, short.MaxValue));
+        return Array.ConvertAll(samples,
+            sample => (short)Math.Clamp(sample * gain * short.MaxValue, short.MinValue, short.MaxValue));
     }
 
     /// <summary>The root mean square of the loudest moment.</summary>

@@ -14,7 +14,7 @@ internal static partial class Score
 
     public static (List<Note> Notes, int Steps) Read(string text)
     {
-        var bars = Array.ConvertAll(text.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries), Markup.Words);
+        var bars = text.Split('|').Select(Markup.Words).Where(bar => bar.Length > 0).ToArray();
         if (Array.Find(bars, bar => bar.Length != bars[0].Length) is { } odd)
             throw new FormatException($"The bar '{string.Join(' ', odd)}' does not have {bars[0].Length} steps.");
 

@@ -19,7 +19,8 @@ internal sealed class Tone
     {
         if (!Enum.TryParse(markup.Name.LocalName, ignoreCase: true, out _wave))
             throw new FormatException($"There is no wave <{markup.Name}>.");
-        markup.Allow("hz ratio length attack fade release gain lowpass highpass resonance drive fm vibrato tremolo at repeat every rise");
+        markup.Allow("hz ratio length attack fade release gain lowpass highpass resonance drive fm vibrato tremolo"
+            + " at repeat every rise");
         (_hertz, _ratio) = (markup.Numbers("hz"), markup.Numbers("ratio", "1"));
         (_lowpass, _highpass) = (markup.Numbers("lowpass"), markup.Numbers("highpass"));
         (_length, _attack) = (markup.Number("length", 0), markup.Number("attack", 0.003f));

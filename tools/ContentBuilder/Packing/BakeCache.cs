@@ -16,7 +16,8 @@ public sealed class BakeCache(string folder, string bakerVersion)
     /// <summary>The key for a result. Asking for it keeps that result from being pruned.</summary>
     public string KeyOf(params IEnumerable<string> inputs)
     {
-        var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', inputs.Prepend(bakerVersion)))));
+        var key = Convert.ToHexStringLower(
+            SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\0', inputs.Prepend(bakerVersion)))));
         _used[key] = true;
         return key;
     }

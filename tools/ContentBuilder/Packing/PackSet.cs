@@ -47,19 +47,22 @@ public sealed class PackSet
     /// <returns>How many files differed from those already in the folder.</returns>
     public int Write(string output)
     {
-        var needs = _needs.Where(need => _packOfPath.ContainsKey(need.Path) && _packOfPath.ContainsKey(need.Needed)).Distinct().ToArray();
+        var needs = _needs.Where(need => _packOfPath.ContainsKey(need.Path) && _packOfPath.ContainsKey(need.Needed))
+            .Distinct().ToArray();
         var packNeeds = needs.ToLookup(need => _packOfPath[need.Path], need => _packOfPath[need.Needed]);
         var files = _packs.ToDictionary(pack => Folder + pack.Key, pack => Serialize(Prefix, pack.Value));
         var listing = Manifest(files.Keys.ToDictionary(file => file, _ => Array.Empty<string>()));
         files[PackLibrary.BuiltInFile] = Serialize([], [listing, .. _builtIn]);
-        files[Folder + Platform] = Serialize([], [Manifest(_packs.Keys.ToDictionary(pack => pack, pack => packNeeds[pack].Except([pack]).ToArray()))]);
+        files[Folder + Platform] = Serialize([],
+            [Manifest(_packs.Keys.ToDictionary(pack => pack, pack => packNeeds[pack].Except([pack]).ToArray()))]);
         files[Folder + "manifest.ab"] = Serialize(Prefix, IndexTables(needs.ToLookup(need => need.Path, need => need.Needed)));
 
         Directory.CreateDirectory(Path.Combine(output, Folder));
         var wanted = files.ToDictionary(file => Path.GetFullPath(Path.Combine(output, file.Key)), file => file.Value);
         foreach (var stale in Directory.GetFiles(Path.GetFullPath(Path.Combine(output, Folder))).Except(wanted.Keys))
             File.Delete(stale);
-        var changed = wanted.Where(file => !File.Exists(file.Key) || !File.ReadAllBytes(file.Key).SequenceEqual(file.Value)).ToList();
+        var changed = wanted
+            .Where(file => !File.Exists(file.Key) || !File.ReadAllBytes(file.Key).SequenceEqual(file.Value)).ToList();
         changed.ForEach(file => File.WriteAllBytes(file.Key, file.Value));
         return changed.Count;
     }
@@ -76,7 +79,8 @@ public sealed class PackSet
     }
 
     private static PackedEntry Table<T>(string name, IEnumerable<T> records, Action<BinaryWriter, T> write) =>
-        PackedEntry.Of(EntryKind.Text, $"Assets/Temp/{name}.bytes", to => WriteCounted(to, [.. records], record => write(to, record)));
+        PackedEntry.Of(EntryKind.Text, $"Assets/Temp/{name}.bytes",
+            to => WriteCounted(to, [.. records], record => write(to, record)));
 
     private static void WriteCounted<T>(BinaryWriter to, T[] items, Action<T> write)
     {

@@ -72,7 +72,8 @@ public sealed class AssetCheck : IAssetSource
             foreach (var word in value as IEnumerable<string> ?? [value as string ?? ""])
             {
                 if (word != "" && names.Pattern.Replace("{0}", word) is var name && !_build.Catalog.Has(names.Kind, name))
-                    _build.Faults.Report(attribute ?? (XObject)markup, $"{member.Name}: There is no {names.Kind} named '{name}'.");
+                    _build.Faults.Report(attribute ?? (XObject)markup,
+                        $"{member.Name}: There is no {names.Kind} named '{name}'.");
             }
         }
     }

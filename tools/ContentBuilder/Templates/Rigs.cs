@@ -10,7 +10,8 @@ public sealed class Rigs
     private readonly Dictionary<string, XElement> _sets;
 
     private Rigs(ContentBuild build, XElement[] files) =>
-        (_build, _rigs, _sets) = (build, build.Sources.Index(files.Elements("rig")), build.Sources.Index(files.Elements("animations")));
+        (_build, _rigs, _sets) =
+            (build, build.Sources.Index(files.Elements("rig")), build.Sources.Index(files.Elements("animations")));
 
     public static void Build(ContentBuild build, AssetCheck check)
     {

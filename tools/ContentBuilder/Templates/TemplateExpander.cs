@@ -10,7 +10,9 @@ public sealed class TemplateExpander(IEnumerable<XElement> templates, Faults fau
 
     private static bool IsComponent(XElement element) => char.IsUpper(element.Name.LocalName[0]);
 
-    /// <summary>An attribute that is no parameter lands on the template's root, and so reaches what that one uses in turn.</summary>
+    /// <summary>
+    /// An attribute that is no parameter lands on the template's root, and so reaches what that one uses in turn.
+    /// </summary>
     private XElement Instantiate(XElement template, List<XAttribute> arguments)
     {
         var copy = template.Copy();
@@ -20,7 +22,8 @@ public sealed class TemplateExpander(IEnumerable<XElement> templates, Faults fau
             var given = arguments.Find(argument => argument.Name.LocalName == name);
             if (given is null && parameter.Attribute("default") is null)
                 faults.Report(arguments.FirstOrDefault() ?? (XObject)parameter, $"'{template.Text("name")}' needs '{name}'.");
-            foreach (var attribute in copy.DescendantsAndSelf().Attributes().Where(attribute => attribute.Value.Contains($"{{{name}}}")))
+            foreach (var attribute in copy.DescendantsAndSelf().Attributes()
+                .Where(attribute => attribute.Value.Contains($"{{{name}}}")))
             {
                 attribute.Value = attribute.Value.Replace($"{{{name}}}", given?.Value ?? parameter.Text("default", ""));
                 if (given is not null)

@@ -15,7 +15,8 @@ public static class TemplateSet
         foreach (var template in templates.Where(IsAsset))
         {
             if (!flats.TryAdd(PathOf(template), expander.Expand(template)))
-                build.Faults.Report(template, $"The path '{PathOf(template)}' is already taken at {Place.Of(flats[PathOf(template)])}.");
+                build.Faults.Report(template,
+                    $"The path '{PathOf(template)}' is already taken at {Place.Of(flats[PathOf(template)])}.");
         }
 
         var namesakes = flats.Values.CountBy(flat => flat.Text("name")).ToDictionary();

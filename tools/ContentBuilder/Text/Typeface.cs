@@ -24,7 +24,8 @@ public static class Typeface
             build.Packs.Add(entry);
     }
 
-    private static string Range(char first, char last) => string.Concat(Enumerable.Range(first, last - first + 1).Select(code => (char)code));
+    private static string Range(char first, char last) =>
+        string.Concat(Enumerable.Range(first, last - first + 1).Select(code => (char)code));
 
     private static PackedEntry[] Bake()
     {
@@ -51,11 +52,13 @@ public static class Typeface
     private static (char Character, SKPath Path, float Advance) Outline(char character, SKFont font, float capHeight)
     {
         if (!Arrows.Contains(character))
-            return (character, font.GetGlyphPath(font.GetGlyph(character)) ?? new(), font.MeasureText($"{character}") / font.Size);
+            return (character, font.GetGlyphPath(font.GetGlyph(character)) ?? new(),
+                font.MeasureText($"{character}") / font.Size);
 
         var arrow = SKPath.ParseSvgPathData(ArrowOutline);
         arrow.Transform(SKMatrix.CreateRotationDegrees(90 * Arrows.IndexOf(character))
-            .PostConcat(SKMatrix.CreateScaleTranslation(font.Size / 100, font.Size / 100, font.Size * ArrowAdvance / 2, -capHeight / 2)));
+            .PostConcat(SKMatrix.CreateScaleTranslation(font.Size / 100, font.Size / 100,
+                font.Size * ArrowAdvance / 2, -capHeight / 2)));
         return (character, arrow, ArrowAdvance);
     }
 

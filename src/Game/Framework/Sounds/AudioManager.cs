@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Framework.Sounds;
 
-/// <summary>All sound of the game: one music track, rationed one-shot sounds, and keyed sounds that never overlap themselves.</summary>
+/// <summary>
+/// All sound of the game: one music track, rationed one-shot sounds, and keyed sounds that never overlap themselves.
+/// </summary>
 public sealed class AudioManager : SingleInstance<AudioManager>
 {
     public const string MusicSound = "MusicSound";
@@ -104,14 +106,19 @@ public sealed class AudioManager : SingleInstance<AudioManager>
         var source = CreateAudio("Source");
         (source.Sound, source.Volume) = (clip, SoundVolume ? volume : 0);
         source.Play();
-        Timer.SetTimeout(clip.Length, source.Node.Destroy);
+
+        // At raised game speed this comes before the sound's end, which must not be cut off.
+        Timer.SetTimeout(clip.Length, source.Retire);
         return source;
     }
 
     /// <summary>A sound keyed by its own name.</summary>
     public Speaker? PlaySingleSound(string path, float volume = 1) => PlaySingleSound(path, volume, path, out _);
 
-    /// <summary>Plays unless the key is busy. It stays busy for the clip's length in game time, until the timer <paramref name="tag"/>.</summary>
+    /// <summary>
+    /// Plays unless the key is busy. It stays busy for the clip's length in game time, until the timer <paramref
+    /// name="tag"/>.
+    /// </summary>
     public Speaker? PlaySingleSound(string path, float volume, string key, out int tag)
     {
         tag = 0;

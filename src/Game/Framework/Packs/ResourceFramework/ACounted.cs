@@ -45,5 +45,6 @@ public abstract class ACounted
         }
     }
 
-    protected InvalidOperationException Misuse(string operation, string problem) => new($"{GetType().Name}.{operation}() {problem}.");
+    protected InvalidOperationException Misuse(string operation, string problem) =>
+        new($"{GetType().Name}.{operation}() {problem}.");
 }

@@ -29,7 +29,9 @@ public abstract class ABundle : ACounted
     public virtual Asset? LoadAsset(string name, Type type) => PackFor(name, nameof(LoadAsset)).Load(name, type);
 
     private Pack PackFor(string name, string operation) =>
-        string.IsNullOrEmpty(name) ? throw Misuse(operation, "name is null") : assetBundle ?? throw Misuse(operation, "Bundle is null");
+        string.IsNullOrEmpty(name)
+            ? throw Misuse(operation, "name is null")
+            : assetBundle ?? throw Misuse(operation, "Bundle is null");
 }
 
 /// <summary>A pack that opens at once.</summary>

@@ -24,7 +24,8 @@ public sealed class BundleManager
     }
 
     public string GetFileUrl(string url) =>
-        m_GetFileCallback?.Invoke(url) ?? throw new InvalidOperationException("BundleManager.GetFileUrl() m_GetFileCallback is null.");
+        m_GetFileCallback?.Invoke(url)
+            ?? throw new InvalidOperationException("BundleManager.GetFileUrl() m_GetFileCallback is null.");
 
     public ABundle Load(string url) => Load(url, async: false);
 

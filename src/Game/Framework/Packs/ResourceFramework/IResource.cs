@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Framework.Packs.ResourceFramework;
 
-/// <summary>A loaded asset. With <c>autoUnload</c>, the copy of a template gives the reference back when it is destroyed.</summary>
+/// <summary>
+/// A loaded asset. With <c>autoUnload</c>, the copy of a template gives the reference back when it is destroyed.
+/// </summary>
 public interface IResource
 {
     string url { get; }

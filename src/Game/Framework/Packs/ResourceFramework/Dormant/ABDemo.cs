@@ -7,7 +7,8 @@ public sealed class ABDemo : Component
 
     public Button BtnOpen = null!;
 
-    protected override void OnStarted() => BtnOpen.Clicked += () => ABResourceLoader.LoadAsset<Template>(WindowPath)?.Instantiate(Node);
+    protected override void OnStarted() =>
+        BtnOpen.Clicked += () => ABResourceLoader.LoadAsset<Template>(WindowPath)?.Instantiate(Node);
 }
 
 /// <summary>The window that <see cref="ABDemo"/> opens.</summary>
