@@ -4,6 +4,7 @@ namespace CrateConvoy.Game;
 public static class GameBoot
 {
     public const string Title = "Crate Convoy";
+    public const string SceneTemplate = "Prefabs/Scene";
 
     /// <summary>The content packs that lie beside the program.</summary>
     public static PackLibrary OpenContent() =>
@@ -17,7 +18,7 @@ public static class GameBoot
     }
 
     /// <summary>Puts the camera, the canvases and the entry component into the current scene.</summary>
-    public static void LoadScene() => Library.Get<Template>("Prefabs/Scene").Instantiate();
+    public static void LoadScene() => Library.Get<Template>(SceneTemplate).Instantiate();
 
     /// <summary>Ends the run. The game loses its focus a last time, which saves it.</summary>
     public static void Stop()

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 using CrateConvoy.Desktop.Graphics;
 using CrateConvoy.Game;
 using Microsoft.Xna.Framework.Graphics;
@@ -15,6 +17,8 @@ internal sealed class MainWindow : Xna.Game
     private readonly Renderer _renderer;
     private Scene? _scene;
     private bool _hasFocus = true;
+    private volatile bool _isAskedToQuit;
+    private PackException? _damage;
 
     private MainWindow()
     {
@@ -56,6 +60,11 @@ internal sealed class MainWindow : Xna.Game
     /// <summary>Plays until the window is closed. However that ends, the game gets to save.</summary>
     public void Play(IHost host)
     {
+        // The scene logs a failure and plays on, but no later frame can make up for content that is damaged.
+        AppDomain.CurrentDomain.FirstChanceException += (_, raised) => _damage ??= raised.Exception as PackException;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+
         _scene = GameBoot.Start(host);
         WindowIcon.Set(Window, Library.Get<Sprite>("app_icon"));
         using var input = new WindowInput(Window, _scene.Input);
@@ -75,7 +84,11 @@ internal sealed class MainWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         var seconds = _pacer.WaitForFrame();
-        if (IsMinimized)
+        if (_damage is not null)
+            ExceptionDispatchInfo.Throw(_damage);
+        if (_isAskedToQuit)
+            Exit();
+        else if (IsMinimized)
             SuppressDraw();
         else
             _scene!.Tick(seconds, _picture);
@@ -83,6 +96,8 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime) =>
         _renderer.Draw(_picture, Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height).Area);
+
+    private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = _isAskedToQuit = true;
 
     private void ChangeFocus(bool hasFocus)
     {

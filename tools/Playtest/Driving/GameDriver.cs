@@ -47,6 +47,18 @@ public sealed partial class GameDriver : IDisposable
         Frames();
     }
 
+    /// <summary>Puts up the camera and the canvases without the entry component, so nothing starts or loads by itself.</summary>
+    public void LaunchShell()
+    {
+        var offstage = Node.Create("Offstage");
+        offstage.IsActive = false;
+        var shell = Library.Get<Template>(GameBoot.SceneTemplate).Instantiate(offstage);
+        shell.FindAllBelow<GameMain>().ForEach(entry => entry.Node.IsActive = false);
+        shell.SetParent(null);
+        offstage.Destroy();
+        Frames();
+    }
+
     /// <summary>Closes the game as its window would.</summary>
     public void Close() => GameBoot.Stop();
 
