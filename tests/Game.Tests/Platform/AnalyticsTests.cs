@@ -103,14 +103,15 @@ public sealed class AnalyticsTests : PlatformTest
         Player.Launch();
         Player.WaitUntilGone<LoadPanel>();
         PostEvent.ForeverFail = 3;
+        var level = AnalyticsController.GetCurrentLevel();
 
         PostEvent.PostClick("a", false);
         PostEvent.GameOpenState(2);
         PostEvent.UseMoney("gold", "box", 0, 1, 10);
         PostEvent.UseMoney("gold", "box", 0, 2, 20);
 
-        Assert.Equal($$"""{"ui_name":"a","element_type":"0","mode_level":1,"user_level":3,{{FirstDay}}}""", Sent("element_use"));
-        Assert.Contains("\"activity_step_old\":2,\"mode_level\":3,\"user_level\":1,", Sent("activity_reward"));
+        Assert.Equal($$"""{"ui_name":"a","element_type":"0","mode_level":{{level}},"user_level":3,{{FirstDay}}}""", Sent("element_use"));
+        Assert.Contains($"\"activity_step_old\":2,\"mode_level\":3,\"user_level\":{level},", Sent("activity_reward"));
         Assert.Contains("\"item_type2\":1,\"activity_step_old2\":1,", Sent("item_cost"));
     }
 

@@ -49,6 +49,8 @@ public sealed class StartUpTests : PlatformTest
 
         public void Rename(string name, string newName) => folder.Rename(name, newName);
 
+        public void Delete(string name) => folder.Delete(name);
+
         public void AppendLine(string name, string line, int maxBytes)
         {
             if (line.Contains($"\"service\":\"{service}\""))

@@ -39,15 +39,15 @@ public static partial class PostEvent
         Data.FristBossLevel = true;
     }
 
-    public static void BuilderNodes(int builderID, LevelProgressRewardType boxState, float useTimer, int nodeMoney) => Send("game_progress", () =>
+    public static void BuilderNodes(int builderID, string boxState, float useTimer, int nodeMoney) => Send("game_progress", () =>
     [
-        ModeLevel, ("mode_level_progress", builderID), ("mode_level_answer", $"{boxState}"), ("activity_mode", GetBattingNowBoxLevel()),
+        ModeLevel, ("mode_level_progress", builderID), ("mode_level_answer", boxState), ("activity_mode", GetBattingNowBoxLevel()),
         ("activity_param2", GetBuilderSkillNumber()), ("_duration", (int)useTimer), ("_current_gold", nodeMoney), Fps,
     ]);
 
-    public static void UseSkill(WeaponPositionEnum nowPostion) => Send("game_continue", () =>
+    public static void UseSkill(int nowPostion) => Send("game_continue", () =>
     [
-        Mode, ModeLevel, ("mode_level_progress", (int)nowPostion), ("mode_level_skin", GetBuilderSkillNumber()),
+        Mode, ModeLevel, ("mode_level_progress", nowPostion), ("mode_level_skin", GetBuilderSkillNumber()),
         ("mode_level_error", BuildingId), ("mode_level_score", ForeverFail), Fps,
     ]);
 

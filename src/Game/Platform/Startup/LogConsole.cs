@@ -42,7 +42,10 @@ public sealed class LogConsole : Component
     private void OnLogged(LogLevel level, string message)
     {
         var color = level switch { LogLevel.Error => "#ff6b6b", LogLevel.Warning => "#ffd45e", _ => "#ffffff" };
-        _lines.Enqueue($"<color={color}>{Clock.Now:HH:mm:ss} {message[..Math.Min(message.Length, MaxLineLength)]}</color>");
+
+        // Lines only wrap at spaces, and JSON has none.
+        var text = message[..Math.Min(message.Length, MaxLineLength)].Replace(",", ", ").Replace("(", " (");
+        _lines.Enqueue($"<color={color}>{Clock.Now:HH:mm:ss} {text}</color>");
         if (_lines.Count > MaxLines)
             _lines.Dequeue();
         _isStale = true;

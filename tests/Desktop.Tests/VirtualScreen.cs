@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace CrateConvoy.Desktop.Tests;
+
+/// <summary>A fact that needs a virtual screen. It skips on a machine without one, but never in CI.</summary>
+public sealed class ScreenFactAttribute : FactAttribute
+{
+    public ScreenFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") is null && !(OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")))
+            Skip = "Needs a virtual screen: Linux with Xvfb and xdotool.";
+    }
+
+    private static bool Has(string program) =>
+        Environment.GetEnvironmentVariable("PATH")!.Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+}
+
+/// <summary>An X server of the test's own, without a window manager.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private const string Xlib = "libX11.so.6";
+
+    private readonly Process _server;
+
+    public VirtualScreen()
+    {
+        _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1280x800x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        Display = $":{_server.StandardOutput.ReadLine()}";
+    }
+
+    public string Display { get; }
+
+    /// <summary>Runs xdotool, and gives what it printed.</summary>
+    public string Do(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments)
+        {
+            Environment = { ["DISPLAY"] = Display },
+            RedirectStandardOutput = true,
+        })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Sends what a window manager sends when the close button is pressed.</summary>
+    public void AskToClose(nint window)
+    {
+        const int ClientMessage = 33, LongFormat = 32, EventLongs = 24;
+
+        var display = XOpenDisplay(Display);
+        var message = new nint[EventLongs];
+        (message[0], message[4], message[6]) = (ClientMessage, window, LongFormat);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", false), XInternAtom(display, "WM_DELETE_WINDOW", false));
+        XSendEvent(display, window, false, 0, message);
+        XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked, not killed, so that it takes its socket with it.
+        Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    [DllImport(Xlib)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(Xlib)]
+    private static extern nint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(Xlib)]
+    private static extern int XSendEvent(nint display, nint window, bool propagate, nint mask, nint[] message);
+
+    [DllImport(Xlib)]
+    private static extern int XCloseDisplay(nint display);
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using CrateConvoy.Desktop.Windowing;
+
+namespace CrateConvoy.Desktop.Tests;
+
+/// <summary>Watches the real program from outside, through the files that it writes.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly ScratchFolder _dataHome = new();
+    private readonly VirtualScreen _screen = new();
+
+    private string UserFolder => Path.Combine(_dataHome.Path, "CrateConvoy");
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _dataHome.Dispose();
+    }
+
+    [ScreenFact]
+    public void An_instant_click_presses_a_button_in_a_window_of_any_shape()
+    {
+        var settings = SaveAtHome();
+        using var game = Start(out var window);
+        var area = Letterbox.Fit(900, 600).Area;
+        var (x, y) = (area.Left + settings.X / Screen.Width * area.Width, area.Bottom - settings.Y / Screen.Height * area.Height);
+        _screen.Do($"windowmove {window} 0 0 windowsize --sync {window} 900 600 sleep 2");
+
+        _screen.Do($"mousemove --window {window} {(int)x} {(int)y} click 1");
+
+        Await(() => Read("outbox.jsonl").Contains("element_use"));
+    }
+
+    [ScreenFact]
+    public void Losing_the_focus_saves_and_so_does_closing_which_exits_with_zero()
+    {
+        using var game = Start(out var window);
+        var save = Path.Combine(UserFolder, "GLOBAL.QX7");
+        _screen.Do($"windowfocus --sync {window} sleep 1");
+        File.Delete(save);
+
+        _screen.Do($"windowfocus {_screen.Do("search --maxdepth 0 --name \"\"")}");
+        Await(() => File.Exists(save));
+        File.Delete(save);
+        _screen.AskToClose(window);
+
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.True(File.Exists(save));
+        Assert.DoesNotContain(" Error: ", Read("game.log"));
+    }
+
+    [ScreenFact]
+    public void A_second_copy_says_that_one_is_running_and_starts_nothing()
+    {
+        using var first = Start(out _);
+
+        using var second = new RunningGame(_dataHome.Path, _screen.Display);
+
+        Assert.Equal((1, "Crate Convoy is already running."), second.WaitForExit());
+        Assert.Single(Read("outbox.jsonl").Split('\n'), line => line.Contains("app_open"));
+    }
+
+    [ScreenFact]
+    public void Without_a_display_it_says_so_in_one_line()
+    {
+        using var game = new RunningGame(_dataHome.Path, display: null);
+
+        Assert.Equal((1, "The game needs a display with OpenGL, and found none."), game.WaitForExit());
+    }
+
+    [ScreenFact]
+    public void A_missing_pack_is_named_to_the_player()
+    {
+        var copy = Path.Combine(_dataHome.Path, "installed");
+        Process.Start("cp", ["-r", Path.GetDirectoryName(RunningGame.Program)!, copy]).WaitForExit();
+        var pack = Directory.GetFiles(copy, "art_*.ab", SearchOption.AllDirectories)[0];
+        File.Delete(pack);
+
+        using var game = new RunningGame(_dataHome.Path, _screen.Display, Path.Combine(copy, "CrateConvoy"));
+        _screen.AskToClose(FindWindow());
+
+        var (exitCode, errorOutput) = game.WaitForExit();
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"{pack} is missing", errorOutput);
+    }
+
+    private static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var deadline = DateTime.UtcNow + RunningGame.Patience; !condition(); Thread.Sleep(50))
+            Assert.True(DateTime.UtcNow < deadline, $"Waited in vain for {what}.");
+    }
+
+    /// <summary>Leaves a save that starts on the home screen, and gives the point of its settings button.</summary>
+    private Vector2 SaveAtHome()
+    {
+        using var player = new GameDriver(new(Directory.CreateDirectory(UserFolder).FullName));
+        player.LaunchAtHome();
+        var point = player.Reach(player.WaitFor<BattleUI>().BtnSetting.Node);
+        player.Close();
+        File.Delete(Path.Combine(UserFolder, "outbox.jsonl"));
+        return point;
+    }
+
+    private RunningGame Start(out nint window)
+    {
+        var game = new RunningGame(_dataHome.Path, _screen.Display);
+        try
+        {
+            window = FindWindow();
+            Await(() => Read("outbox.jsonl").Contains("app_home"));
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private nint FindWindow()
+    {
+        nint window = 0;
+        Await(() => nint.TryParse(_screen.Do("search --onlyvisible --name \"^Crate Convoy$\""), out window));
+        return window;
+    }
+
+    private string Read(string name) => Path.Combine(UserFolder, name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+}
