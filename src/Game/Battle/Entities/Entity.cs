@@ -83,7 +83,7 @@ public class Entity : BaseEntity
         Nature.HPChangeEvent += Nature_HPChangeEvent;
         Nature.HPDeathEvent += Nature_HPDeathEvent;
         UITransform ??= Node;
-        ToToolWhite = Anim?.Node.Add<ToolWhite>();
+        ToToolWhite = Anim?.Node.GetOrAdd<ToolWhite>();
     }
 
     protected override void OnUpdate()

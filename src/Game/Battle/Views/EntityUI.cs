@@ -13,6 +13,8 @@ public sealed class EntityUI : Component
     public Image ImgProgressBoss = null!;
     public float LerpSpeed = 4;
     public Label HPText = null!;
+    public Sprite FriendFill = null!;
+    public Sprite EnemyFill = null!;
 
     private int _shownHP;
 
@@ -45,6 +47,7 @@ public sealed class EntityUI : Component
     public void Init(Entity entity, EntityUIHPState state)
     {
         (ToEntity, entity.UI, ToHPState, ToLerp, _shownHP) = (entity, this, state, 1, -1);
+        ImgProgress.Sprite = entity is EnemyEntity ? EnemyFill : FriendFill;
         HPText.Node.IsActive = state == EntityUIHPState.Boss || entity.EntityType == EntityType.Build;
     }
 

@@ -7,6 +7,9 @@ public sealed class ToolWhite : Component
 {
     public ToolWhiteEnum ToWhiteType;
 
+    /// <summary>How much of the flash shows. What is hit without pause would otherwise lose its colours for good.</summary>
+    public float Strength = 1;
+
     public float ToMaxWhiteLerp => ToWhiteType == ToolWhiteEnum.SKELETON ? 0.7f : 0.3f;
 
     public float ToSpeed => ToWhiteType == ToolWhiteEnum.SKELETON ? 4 : 1.4f;
@@ -49,6 +52,6 @@ public sealed class ToolWhite : Component
         if (ToMesh is null)
             Log.Warning("Set Tool White Fail");
         else
-            ToMesh.Flash = ToWhiteLerp;
+            ToMesh.Flash = ToWhiteLerp * Strength;
     }
 }
