@@ -9,7 +9,7 @@ public sealed class CardDrawTests : GameTest
     [GameFact]
     public void Level_ups_of_one_frame_are_offered_in_turn_while_time_stands_still()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         BattingExp.AddExp(Plenty);
         BattingExp.AddExp(Plenty);
         Assert.Equal((3, 0), (BattingExp.Level, BattingExp.CurrentExp));
@@ -81,7 +81,7 @@ public sealed class CardDrawTests : GameTest
     [InlineData(1)]
     public void Empty_slots_are_skipped_and_an_empty_draw_closes(int cardsLeft)
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         LevelSkillCard.FristCard = true;
         var best = DataMananger.buffConfig.items.Where(row => !row.TempBuff && row.BuffLevel == CardQuality.SSS);
         Held.AddRange(best.OrderByDescending(row => row.WeaponType == (int)WeaponEnum.HERO).Skip(cardsLeft).Select(LevelSkillCardMsg.CardOf));
@@ -99,7 +99,7 @@ public sealed class CardDrawTests : GameTest
     [GameFact]
     public void First_roll_is_the_best_and_no_more_than_eight_in_a_row_are_not()
     {
-        Player.LaunchToHome();
+        Player.LaunchAtHome();
         var rolls = string.Concat(Enumerable.Range(0, 2000).Select(_ => LevelSkillCard.GetQuality()));
         Assert.StartsWith("3", rolls);
         Assert.Equal(8, rolls.Split('3').Max(run => run.Length));
@@ -108,7 +108,7 @@ public sealed class CardDrawTests : GameTest
     [GameFact]
     public void Spins_never_repeat_a_card_and_keep_only_the_lasting_ones()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         var (service, record) = (LevelSkillCardMsg.Instance, BattingPanelManager.Instance);
         for (var spin = 0; spin < 30; spin++)
         {
@@ -126,9 +126,27 @@ public sealed class CardDrawTests : GameTest
         Assert.DoesNotContain(Held, card => card.GetConfig()!.TempBuff);
     }
 
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_card_fits_its_face(string language)
+    {
+        var cards = OpenDraw().ToLevelSkillCard;
+        Language.Select(language);
+        Player.Seconds(3);
+        var cramped = new HashSet<string>();
+        foreach (var row in DataMananger.buffConfig.items.Where(row => !row.TempBuff))
+        {
+            cards.A.Init(cards, LevelSkillCardPosition.A, LevelSkillCardMsg.CardOf(row), row.BuffLevel);
+            cramped.UnionWith(cards.A.Node.FindAllBelow<Label>().Where(label => label.IsCramped).Select(label => label.Text));
+        }
+
+        Assert.True(cramped.Count == 0, string.Join('\n', cramped));
+    }
+
     private LevelSkill OpenDraw()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         BattingExp.AddExp(Plenty);
         return Player.WaitFor<LevelSkill>();
     }

@@ -7,7 +7,7 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Gold_is_paid_with_its_bonus_rounded_up_and_stays_doubled()
     {
-        Player.LaunchToHome();
+        Player.LaunchAtHome();
         var before = GoldManager.Instance.Gold;
         var talent = (int)MathF.Ceiling(101 * HeroCardPowerMsg.Instance.GetCurrentCardPowerData().GetGold());
         (Record.TempGold, Record.BuffGold, Record.X2, Record.ReawrdX2) = (101, 0.15f, true, true);
@@ -21,7 +21,7 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Counter_climbs_when_the_coin_arrives()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         var counter = Player.WaitFor<BattingGold>();
         Record.AddGameGold(Camera.Main.ViewCenter.WithZ(), 40, 0.2f);
         Player.Seconds(0.4f);
@@ -31,9 +31,20 @@ public sealed class HudTests : GameTest
     }
 
     [GameFact]
+    public void Glow_rides_the_end_of_the_experience_bar()
+    {
+        Player.LaunchAtHud();
+        BattingExp.AddExp(BattingExp.CurrentConfig.Exp / 2);
+        Player.Seconds(2);
+        var bar = Player.WaitFor<BattingExp>();
+        var end = bar.ExpProgress.Node.Widget!.ScreenBounds.At(new(bar.ExpProgress.Fill, 0.5f));
+        Assert.InRange(Vector2.Distance(end, GameDriver.PointOf(bar.EffectNode.Node)), 0, 3);
+    }
+
+    [GameFact]
     public void Skill_needs_energy_and_then_cools_down()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         var skill = Player.FindAll<BattingItem>().Single(item => item.WeaponPosition == WeaponPositionEnum.Left_Near);
         Player.Tap(skill.BtnUseSkill);
         Assert.True(skill.WeaponImage.IsGray);
@@ -48,15 +59,14 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Only_weapons_in_the_convoy_have_a_button()
     {
-        Player.Tap(Player.LaunchToHome().BtnStart);
-        Player.WaitForBattle();
+        Player.StartBattle(new());
         Assert.Equal(WeaponEnum.HERO, Assert.Single(Player.FindAll<BattingItem>()).ToWeaponType);
     }
 
     [GameFact]
     public void Advertisement_gives_energy_and_then_counts_down()
     {
-        var hud = Player.LaunchToBattle();
+        var hud = Player.LaunchAtHud();
         Player.Tap(hud.BtnAds);
         Player.WatchAd();
         Assert.Equal((hud.ToAdsEnergy, "04:59"), (Record.TempEnergy, hud.TextAdsEnergy.Text));
@@ -69,7 +79,7 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Pause_gives_back_the_chosen_speed_and_can_give_up()
     {
-        var hud = Player.LaunchToBattle();
+        var hud = Player.LaunchAtHud();
         Player.Tap(Player.WaitFor<BattingTimeSpeed>().BtnSpeed);
         Player.Tap(hud.BtnSetting);
         var pause = Player.WaitFor<BattingPause>();
@@ -85,7 +95,7 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Every_control_stops_the_aiming_ray()
     {
-        var hud = Player.LaunchToBattle();
+        var hud = Player.LaunchAtHud();
         Assert.All(hud.Node.FindAllBelow<ButtonBase>(), button =>
             Assert.NotNull(Physics.Cast(Camera.Main.RayThrough(GameDriver.PointOf(button.Node)), 100, 1 << 5)));
     }
@@ -93,7 +103,7 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Fallen_buildings_earn_their_chests_and_the_second_brings_the_first_bomb()
     {
-        Player.LaunchToBattle();
+        Player.LaunchAtHud();
         var (buildings, bombs) = (LevelManager.Instance.GetLevelConfig().BuilderList, 0);
         EventCenter.AddListener<int>(GMEvent.ADD_ENEMY, kind => bombs += kind == (int)AIPlayerEnum.Missile ? 1 : 0);
         for (var i = 0; i < 2; i++)
@@ -109,9 +119,9 @@ public sealed class HudTests : GameTest
     [GameFact]
     public void Boss_bar_does_not_count_a_won_run_twice()
     {
-        Player.LaunchToBoss();
+        Player.LaunchAtHud(boss: 0);
         var bar = Player.WaitFor<BossProgress>();
-        Player.WaitUntil(() => bar.ToProgressFill.LocalScale.X > 0, seconds: 30);
+        Player.WaitUntil(() => bar.ToProgressFill.Fill > 0, seconds: 30);
         var shown = bar.TextHurt.Text;
 
         Record.ToGameOverState = GameOverState.WinNext;

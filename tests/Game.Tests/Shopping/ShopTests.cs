@@ -67,7 +67,7 @@ public sealed class ShopTests : GameTest
     [GameFact]
     public void Offers_pop_up_in_their_order_one_a_visit()
     {
-        Player.LaunchToHome(levelIndex: 3, _ => Prefs.DeleteAll());
+        Player.LaunchAtHome(_ => Prefs.DeleteAll());
         foreach (var expected in new[] { typeof(ShopPack2), typeof(ShopPack), typeof(ShopPack1), typeof(ShopPack3), typeof(ShopPack4) })
         {
             Player.WaitFor<OfferPanel>();
@@ -87,7 +87,7 @@ public sealed class ShopTests : GameTest
     [InlineData(4, false)]
     public void Only_a_poor_rating_leads_to_the_feedback_form(int stars, bool asksWhy)
     {
-        Player.LaunchToHome();
+        Player.LaunchAtHome();
         var popup = UIManager.Instance.OpenPanel<PraisePanel>();
         Player.Tap(popup.Stars[stars - 1]);
         Player.Tap(popup._BtnOk);
@@ -97,7 +97,7 @@ public sealed class ShopTests : GameTest
     [GameFact]
     public void Backpack_weapon_goes_back_into_the_row_where_it_is_dropped()
     {
-        Player.LaunchToHome();
+        Player.LaunchAtHome();
         UIManager.Instance.OpenPanel<PackUI>();
         Player.Seconds(2);
         var row = Player.WaitFor<PackWeapon>().Row;
@@ -108,7 +108,7 @@ public sealed class ShopTests : GameTest
 
     private Shop OpenShop()
     {
-        Player.LaunchToHome();
+        Player.LaunchAtHome();
         Player.Tap(Player.WaitFor<BattleDownPanel>().BtnShop);
         return Player.WaitFor<Shop>();
     }

@@ -5,8 +5,8 @@ public static class HudScreens
     [Screen]
     public static void Battle(GameDriver player)
     {
-        var hud = player.LaunchToBattle();
-        player.Seconds(9);
+        var hud = player.LaunchAtHud();
+        player.Seconds(12);
         BattingPanelManager.Instance.UseEnergy(-5);
         player.Tap(player.FindAll<BattingItem>()[0].BtnUseSkill);
         player.Shot<BattingPanel>();
@@ -24,7 +24,7 @@ public static class HudScreens
     [Screen]
     public static void CardDraw(GameDriver player)
     {
-        player.LaunchToBattle();
+        player.LaunchAtHud();
         LevelSkillCard.FristCard = LevelCardItem.ForeverFristRandom = true;
         LevelSkillCard.FristSSSSIndex = 1;
         player.PressKey(Input.F1);
@@ -41,7 +41,7 @@ public static class HudScreens
     [Screen]
     public static void SlotMachine(GameDriver player)
     {
-        player.LaunchToBattle();
+        player.LaunchAtHud();
         player.PressKey(Input.F2);
         player.Shot<LaoHuJi2>("spinning", afterSeconds: 1.2f);
         player.Shot<LaoHuJi2>();
@@ -50,10 +50,13 @@ public static class HudScreens
     [Screen]
     public static void Boss(GameDriver player)
     {
-        var hud = player.LaunchToBoss();
+        player.PrepareBattle(new(WeaponEnum.Chainsaw, WeaponEnum.SniperGun) { Boss = 0 });
+        var start = player.WaitFor<BattleUIBoss>().BtnStart;
+        player.WaitUntil(() => start.IsLive);
+        player.Tap(start);
         player.Shot<BossGoPanel>(afterSeconds: 0.5f);
         player.Shot<BossProgress>(afterSeconds: 9);
-        hud.GMLayout.IsActive = true;
+        player.WaitFor<BattingPanel>().GMLayout.IsActive = true;
         player.Shot<GMLayout>();
     }
 }

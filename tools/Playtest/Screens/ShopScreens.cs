@@ -5,7 +5,7 @@ public static class ShopScreens
     [Screen]
     public static void Shelves(GameDriver player)
     {
-        player.LaunchToHome();
+        player.LaunchAtHome();
         player.Tap(player.WaitFor<BattleDownPanel>().BtnShop);
         var shop = player.Shot<Shop>();
         player.ScrollTo(player.WaitFor<ShopDailyDiamonds>().BtnBuyGold.Node);
@@ -17,7 +17,7 @@ public static class ShopScreens
     [Screen]
     public static void Offers(GameDriver player)
     {
-        player.LaunchToHome();
+        player.LaunchAtHome();
         foreach (var type in Enum.GetValues<PackType>())
         {
             var offer = ShopManager.Instance.OpenPack(type);
@@ -30,7 +30,7 @@ public static class ShopScreens
     [Screen]
     public static void Unused(GameDriver player)
     {
-        player.LaunchToHome();
+        player.LaunchAtHome();
         UIManager.Instance.OpenPanel<OffNetworkPanel>();
         player.Tap(player.Shot<OffNetworkPanel>()._OkBtn);
         player.Tap(UIManager.Instance.OpenPanel<PraisePanel>().Stars[3]);

@@ -3,9 +3,7 @@ namespace CrateConvoy.Game.Screens.Battle.Hud;
 /// <summary>The bar of a boss level: the damage of all runs against this boss, on its way to the next chest.</summary>
 public sealed class BossProgress : Component
 {
-    /// <summary>Its x scale shows the progress.</summary>
-    public Node ToProgressFill = null!;
-
+    public Image ToProgressFill = null!;
     public Label TextHurt = null!;
 
     private int? _shownHurt;
@@ -27,7 +25,7 @@ public sealed class BossProgress : Component
 
         _shownHurt = hurt;
         var next = CopyBoss.GetNextHurt(hurt, out var last);
-        ToProgressFill.LocalScale = new(next == last ? 1 : (float)(hurt - last) / (next - last), 1);
+        ToProgressFill.Fill = next == last ? 1 : (float)(hurt - last) / (next - last);
         if (next == last)
             TextHurt.Term = "common.max";
         else

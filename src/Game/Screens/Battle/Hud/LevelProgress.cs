@@ -9,9 +9,7 @@ public sealed class LevelProgress : Subscriber
 
     private static readonly PrefGroup Stored = new();
 
-    /// <summary>Its x scale shows the progress.</summary>
-    public Node ToProgressFill = null!;
-
+    public Image ToProgressFill = null!;
     public List<LvProgressItem> LevelRewardList = [];
     public float Speed = 2;
     public float MissileCDTimer = 60;
@@ -67,7 +65,7 @@ public sealed class LevelProgress : Subscriber
         {
             var share = (CurrentLevel.GetLevelProgress + Lead) / CurrentLevel.ToLevelEnemy.MaxDistance;
             TempProgressLerpX = Maths.Lerp(TempProgressLerpX, share, Clock.Delta * Speed);
-            ToProgressFill.LocalScale = new(Maths.Clamp01(TempProgressLerpX), 1);
+            ToProgressFill.Fill = TempProgressLerpX;
         }
 
         TimerUpdate += Clock.Delta;
