@@ -88,6 +88,9 @@ public sealed class Renderer : IDisposable
         {
             _effect.Parameters[slot].SetValue(_textures.Use(batch.Pages[Math.Min(slot, batch.Pages.Count - 1)]));
             _device.SamplerStates[slot] = _sampler;
+
+            // Uploading a page takes over a slot behind the device's back, so every slot is bound afresh.
+            _device.Textures[slot] = null;
         }
 
         _effect.CurrentTechnique.Passes[0].Apply();

@@ -40,6 +40,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The names of the shots taken.</summary>
     public List<string> Shots { get; } = [];
 
+    /// <summary>The texts in those shots that left their box or had to shrink until they were hard to read.</summary>
+    public SortedSet<string> CrampedTexts { get; } = [];
+
     /// <summary>Starts the game as the program does, and plays its first frame.</summary>
     public void Launch()
     {
@@ -124,6 +127,8 @@ public sealed partial class GameDriver : IDisposable
         _renderer.Draw(picture);
         _renderer.SavePng(Path.Combine(Directory.CreateDirectory(ShotFolder).FullName, $"{name}.png"));
         Shots.Add(name);
+        foreach (var label in FindAll<Label>().Where(label => label.IsLive && label.IsCramped))
+            CrampedTexts.Add($"{label.Node.Path} at {label.ShownSize:0} px: {label.Text}");
     }
 
     /// <summary>Waits for a panel, gives it time to play its opening, and takes a shot named after its class.</summary>

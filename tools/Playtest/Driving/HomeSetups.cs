@@ -25,6 +25,17 @@ public static class HomeSetups
         return home;
     }
 
+    /// <summary>Starts the game at home, with only the tabs that the level and the tutorial's step have opened.</summary>
+    public static BattleDownPanel LaunchAtTabs(this GameDriver player, int level = 3, int tutorialStep = TutorialOver)
+    {
+        player.LaunchAtHome(level: level, prepare: progress =>
+        {
+            progress.GuideIndex = tutorialStep;
+            BattleDownPanel.UnLockHeroPanel = BattleDownPanel.UnLockDrawCard = BattleDownPanel.UnLockCopyPanel = false;
+        });
+        return player.WaitFor<BattleDownPanel>();
+    }
+
     /// <summary>Puts one more crate on top of a saved stack.</summary>
     public static void Stack(
         this GameData progress, WeaponEnum weapon, int weaponLevel = 1, int boxLevel = 1, LevelTypeEnum half = LevelTypeEnum.Level)

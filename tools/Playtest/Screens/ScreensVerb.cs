@@ -62,6 +62,8 @@ internal static class ScreensVerb
         }
 
         Console.WriteLine($"{NameOf(scene),-44} {string.Join(' ', player.Shots)}");
+        foreach (var text in player.CrampedTexts)
+            Console.WriteLine($"  cramped: {text}");
         foreach (var error in player.Errors.Distinct())
             Console.WriteLine($"  error: {error}");
         return new(player.Shots.Count, player.Errors.Count);

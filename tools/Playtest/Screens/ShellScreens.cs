@@ -1,0 +1,106 @@
+namespace CrateConvoy.Playtest.Screens;
+
+public static class ShellScreens
+{
+    [Screen]
+    public static void Loading(GameDriver player)
+    {
+        player.Launch();
+        player.Shot<LoadPanel>();
+    }
+
+    [Screen]
+    public static void LoadingFailure(GameDriver player)
+    {
+        player.Launch();
+        DataMananger.SortLevel.Clear();
+        player.Shot<LoadPanel>("failed");
+        player.TakeError(nameof(LevelManager));
+    }
+
+    [Screen]
+    public static void Options(GameDriver player)
+    {
+        player.Tap(player.LaunchAtTabs(level: 0, tutorialStep: 1).BtnHeroLock);
+        player.Shot<Msg>(afterSeconds: 0.4f);
+        player.Shot<BattleDownPanel>();
+        var setting = UIManager.Instance.OpenPanel<Setting>();
+        player.Tap(setting.BtnVibrate);
+        player.Shot<Setting>();
+        player.Tap(setting.BtnUserAgreement);
+        player.Tap(player.Shot<TextPage>("terms").BtnX);
+        player.Tap(setting.BtnPrivate);
+        player.Shot<TextPage>();
+    }
+
+    [Screen]
+    public static void BossPage(GameDriver player)
+    {
+        var bar = player.LaunchAtTabs();
+        GameDataManager.GetData.BossAllCurrentHurt = CopyBoss.GetNextHurt(0, out _) / 2;
+        player.Tap(bar.BtnBossCopy);
+        player.Shot<CopyPanel>();
+        player.Tap(player.WaitFor<CopyBoss>().BtnBoxHelp);
+        player.Shot<CopyPanel>("help");
+    }
+
+    [Screen]
+    public static void Tutorial(GameDriver player)
+    {
+        player.LaunchAtTabs(level: 1, GuideSingleEnum.神殿页签10.ToInt());
+        player.Shot<Unlock>(afterSeconds: 0.3f);
+        player.Shot<Guide>();
+    }
+
+    [Screen]
+    public static void FirstPurchases(GameDriver player)
+    {
+        player.LaunchAtTabs(level: 0, GuideSingleEnum.购买箱子4.ToInt());
+        player.Tap(player.Shot<Guide>("crate").TempButton!);
+        player.Frames();
+        player.Tap(player.Shot<Guide>("chainsaw").TempButton!);
+        player.Seconds(3);
+        player.Shot<Guide>("hint");
+    }
+
+    [Screen]
+    public static void FirstBattle(GameDriver player)
+    {
+        player.Launch();
+        foreach (var step in (string[])["skill", "reroll", "card"])
+        {
+            player.WaitFor<Guide>(seconds: 90);
+            player.Tap(player.Shot<Guide>(step).TempButton!);
+            player.Frames();
+        }
+    }
+
+    [Screen]
+    public static void Road(GameDriver player)
+    {
+        player.LaunchAtHome();
+        UIManager.Instance.OpenPanel<NextGame>().OnCompletedReward(0);
+        player.Shot<LevelMap>(afterSeconds: 0.5f);
+        player.Shot<LevelMap>("travelling", afterSeconds: 1.4f);
+        player.Shot<LoadPanel>("closing", afterSeconds: 0.15f);
+        player.Shot<LoadPanel>("between-levels", afterSeconds: 1.4f);
+    }
+
+    [Screen]
+    public static void Unused(GameDriver player)
+    {
+        player.LaunchAtHome();
+        LaoHuJi.LoadLaoHuJi(null, LevelTypeEnum.Level);
+        player.Shot<LaoHuJi>(afterSeconds: 4.6f).Close();
+
+        var totals = UIManager.Instance.OpenPanel<NextGame>();
+        (totals.ParentNode.IsActive, totals.TextGoldA.Text, totals.TextGoldB.Text) = (true, "1200", "24");
+        player.Shot<NextGame>().Close();
+
+        UIManager.Instance.OpenPanel<TestUIPanel>(Language.Text("load.ready"));
+        player.Shot<TestUIPanel>().Close();
+
+        ToastManager.Instance.ShowToast(Language.Text("load.travelling"));
+        player.Shot<Toast>();
+    }
+}
