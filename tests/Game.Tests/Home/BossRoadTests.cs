@@ -37,7 +37,7 @@ public sealed class BossRoadTests : GameTest
         var gems = GoldManager.Instance.Gold2;
         Player.Tap(Player.WaitFor<BattleUIBoss>().BtnStart);
         Player.Seconds(4);
-        Player.WaitFor<AIBigBoss>().Nature.ResetNature(0, 1);
+        Player.WaitFor<AIBigBoss>().Nature.toHp = 1;
 
         var win = Player.WaitFor<BossNextGame>(BattleSeconds);
         Assert.True(GoldManager.Instance.Gold2 > gems);
