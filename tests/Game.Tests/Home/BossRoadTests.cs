@@ -28,23 +28,19 @@ public sealed class BossRoadTests : GameTest
         Assert.True(Progress.BossBoxIndex > 0 && chests.ToReward.IsReward());
         Player.Tap(chests.BtnX);
 
-        // Far beyond what a player can have: this is about the road, not about the balance.
-        foreach (var slot in KitManager.GetKitList())
-            slot.Level = DataMananger.kitLevelConfig[slot.KitType][^1].Level;
-        GoldManager.Instance.AddGold(new() { Gold = 1_000_000 }, LevelTypeEnum.BossLevel);
-        while (!BoxMananger.Instance.IsMaxBox())
-            BuyArmedCrate();
+        BuyArmedCrate();
         var gems = GoldManager.Instance.Gold2;
         Player.Tap(Player.WaitFor<BattleUIBoss>().BtnStart);
         Player.Seconds(4);
-        Player.WaitFor<AIBigBoss>().Nature.toHp = 1;
 
+        // This is about the road, not the balance: the convoy only has to land the last blow.
+        Player.WaitFor<AIBigBoss>().Nature.toHp = 1;
         var win = Player.WaitFor<BossNextGame>(BattleSeconds);
         Assert.True(GoldManager.Instance.Gold2 > gems);
         TapTwice(win.BtnX);
         Player.WaitUntilGone<BossNextGame>();
         Player.WaitUntilGone<LoadPanel>();
-        Assert.Equal((Math.Min(boss + 1, 4), 0, false), (Progress.LevelBossIndex, Progress.BossAllCurrentHurt, Progress.IsBossUseKey));
+        Assert.Equal((boss + 1, 0, false), (Progress.LevelBossIndex, Progress.BossAllCurrentHurt, Progress.IsBossUseKey));
         Player.WaitFor<CopyPanel>();
         Player.VisitBoss();
         Assert.Equal(Math.Min(boss + 2, 5), BossLevelManager.Instance.CurrentLevel.ToConfig.Level);

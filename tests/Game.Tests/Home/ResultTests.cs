@@ -46,7 +46,7 @@ public sealed class ResultTests : GameTest
         Player.WatchAd();
 
         var reward = Player.WaitFor<BoxReward>();
-        Assert.Equal("350", Assert.Single(Player.FindAll<PropItem>()).ToProp.Number.ToString());
+        Assert.Equal(350, Assert.Single(Player.FindAll<PropItem>()).ToProp.Number);
         Player.Tap(reward.BtnX);
         Assert.Equal(2 * shown + 350, Progress.Money);
 

@@ -33,10 +33,8 @@ public static class HomeScreens
         player.Release();
 
         player.Tap(home.BtnStart);
-        player.Seconds(14);
-        GameDataManager.GetData.ToLevel.ToBoxReardArray[0].IsReward = LvRewardState.SUCCESS;
-        Clock.Scale = 1;
-        UIManager.Instance.ClosePanel<LevelSkill>();
+        player.Fight(seconds: 5);
+        player.FightUntil(() => GameDataManager.GetData.ToLevel.ToBoxReardArray[0].IsReward == LvRewardState.SUCCESS);
         EventCenter.Broadcast(GMEvent.FAST_FAIL);
         player.Tap(player.Shot<GameOverPanel>(afterSeconds: 6).BtnRePlay);
         player.Shot<BoxReward>(afterSeconds: 1.5f);
@@ -75,7 +73,7 @@ public static class HomeScreens
         player.Tap(player.Shot<CommonBox>(afterSeconds: 1.5f).BtnX);
         player.Tap(player.WaitFor<BattleUIBoss>().BtnStart);
         player.Seconds(3);
-        player.WaitFor<AIBigBoss>().Nature.GoDie(force: true);
+        player.WaitFor<AIBigBoss>().Nature.toHp = 1;
         player.Shot<BossNextGame>(afterSeconds: 2.5f);
     }
 

@@ -8,6 +8,7 @@ public sealed class BattleUI : PreBattlePanel<BattleUI>
     public Label TextGold2 = null!;
     public Label TextTitle = null!;
     public Label TextName = null!;
+    public Label TextNumber = null!;
     public Button GMADS = null!;
     public Button BtnLevelMap = null!;
     public 规则配置 ToAds = null!;
@@ -34,6 +35,7 @@ public sealed class BattleUI : PreBattlePanel<BattleUI>
         GMADS.Clicked += GrantEverything;
 
         ToAddMoney = GameDataManager.GetData.LastRewardMoney;
+        TextNumber.Show($"{GameDataManager.GetData.LevelIndex + 1}");
         OnCHANGE_LANG();
         OnOPEN_GM();
         ToAds.ToComBack();

@@ -8,6 +8,7 @@ public sealed class PropItem : ViewItem
     public Image ImgQuality = null!;
     public Image Icon = null!;
     public Label TextNumber = null!;
+    public Label TextName = null!;
 
     /// <summary>One effect for each quality, from 1 up.</summary>
     public List<Node> QuilatyList = [];
@@ -57,6 +58,7 @@ public sealed class PropItem : ViewItem
         base.RefreshChildData(data);
         RandomID.ToArmsQuality(ImgQuality, row.Quality);
         Icon.SetBattleSprite(row.Icon, false);
+        TextName.SetLanguage(row.Name);
         ToHaveCard?.IsActive = IsRepeat;
         TextNumber.Text = IsRepeat ? "" : prop.Number.ToGameNumber();
     }
