@@ -6,7 +6,6 @@ public sealed class TempleCard : Component
     public const int MaxAdsNumber = 3;
 
     private const int TenDrawPrice = 200;
-    private const int ShopTab = -2;
     private const float DrawSeconds = 2.2f;
 
     private static readonly PrefGroup Stored = new("TempleCard_");
@@ -71,7 +70,7 @@ public sealed class TempleCard : Component
             return;
         if (!MeetCondition())
         {
-            BattleDownPanel.ChangeCurrent(ShopTab, [true]);
+            BattleDownPanel.ChangeCurrent(BattleDownPanel.ShopTab, true);
             return;
         }
 

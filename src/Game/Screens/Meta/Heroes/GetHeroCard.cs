@@ -3,8 +3,6 @@ namespace CrateConvoy.Game.Screens.Meta.Heroes;
 /// <summary>The preview of a hero that the player does not have yet, with the way to the temple.</summary>
 public sealed class GetHeroCard : Component
 {
-    private const int TempleTab = -1;
-
     public Image ImgQuilaty = null!;
     public Label TextName = null!;
     public HeroStage Stage = null!;
@@ -32,7 +30,7 @@ public sealed class GetHeroCard : Component
     {
         BtnGoTo.Clicked += GoToTemple;
         BtnX.Clicked += Hide;
-        DrawCardState = BattleDownPanel.GetIsOpen(TempleTab);
+        DrawCardState = BattleDownPanel.GetIsOpen(BattleDownPanel.TempleTab);
         GoStateA.IsActive = DrawCardState;
         GoStateB.IsActive = !DrawCardState;
     }
@@ -48,7 +46,7 @@ public sealed class GetHeroCard : Component
         PostEvent.HeroCardUI("跳转神殿");
         if (!DrawCardState)
             return;
-        BattleDownPanel.ChangeCurrent(TempleTab);
+        BattleDownPanel.ChangeCurrent(BattleDownPanel.TempleTab);
         Hide();
     }
 

@@ -1,0 +1,60 @@
+namespace CrateConvoy.Playtest.Screens;
+
+public static class MetaScreens
+{
+    private const int Panda = 930001;
+    private const int Lion = 930012;
+
+    [Screen]
+    public static void Heroes(GameDriver player)
+    {
+        player.LaunchAtHome(_ => Grant((ItemId.HeroDust, 400), (ItemId.WeaponMaterial, 30), (Panda, 1), (Lion, 1)));
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnHero);
+        var panel = player.Shot<HeroPanel>();
+
+        player.Tap(player.WaitFor<KitItem>().BtnLevelUp);
+        player.Tap(panel.ToKitLevelUp.BtnLevelMax);
+        player.Tap(player.Shot<KitLevelUp>().BtnX);
+
+        var talents = player.WaitFor<HeroPower>();
+        player.Tap(talents.BtnPower);
+        player.Shot<HeroCardPower>();
+        player.Tap(talents.BtnX);
+
+        player.Tap(player.FindAll<HeroKitItem>().First(card => card.ToProp.Number == 0).BtnKitChange);
+        player.Tap(player.Shot<GetHeroCard>().BtnX);
+
+        var lion = PropManager.GetPropItem(Lion);
+        panel.ToKitChange.SetKitInit(KitManager.GetKitList()[0].ToEquipConfig, DataMananger.FindProp(lion.ToConfig!.Biding[0])!, null);
+        player.Tap(player.Shot<KitChange>().BtnX);
+
+        HeroShow.OpenNewHero(lion, null, 0);
+        player.Shot<HeroShow>();
+    }
+
+    [Screen]
+    public static void Workshop(GameDriver player)
+    {
+        var home = player.LaunchAtHome(_ => Grant((ItemId.HeroDust, 200), (ItemId.WeaponMaterial, 60)));
+        player.Tap(home.WeaponPanel.BtnWeapon);
+        player.Shot<WeaponPanel>();
+        player.Tap(player.FindAll<WeaponItem>().First(cell => cell.ToProp.Number > 0).BtnWeapon);
+        player.Tap(player.WaitFor<WeaponWindow>().BtnLevelMax);
+        player.Shot<WeaponWindow>();
+    }
+
+    [Screen]
+    public static void Draws(GameDriver player)
+    {
+        player.LaunchAtHome(progress => progress.Money2 = 260);
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnGod);
+        var temple = player.Shot<Temple>();
+        player.Tap(player.WaitFor<TempleProgress>().BtnProbability);
+        player.Tap(player.Shot<TempleProbability>().BtnX);
+        player.Tap(temple.X10);
+        player.Shot<Temple>("drawing", afterSeconds: 1.7f);
+    }
+
+    private static void Grant(params (int Item, int Count)[] stacks) =>
+        Array.ForEach(stacks, stack => PropManager.AddProp(stack.Item, stack.Count));
+}
