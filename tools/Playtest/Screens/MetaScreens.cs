@@ -25,7 +25,7 @@ public static class MetaScreens
         player.Tap(player.Shot<GetHeroCard>().BtnX);
 
         var lion = PropManager.GetPropItem(Lion);
-        panel.ToKitChange.SetKitInit(KitManager.GetKitList()[0].ToEquipConfig, DataMananger.FindProp(lion.ToConfig!.Biding[0])!, null);
+        panel.ToKitChange.SetKitInit(KitManager.GetKitList()[0].ToEquipConfig, DataMananger.FindProp(lion.ToConfig.Biding[0])!, null);
         player.Tap(player.Shot<KitChange>().BtnX);
 
         HeroShow.OpenNewHero(lion, null, 0);
@@ -36,6 +36,8 @@ public static class MetaScreens
     public static void Workshop(GameDriver player)
     {
         var home = player.LaunchAtHome(_ => Grant((ItemId.HeroDust, 200), (ItemId.WeaponMaterial, 60)));
+        foreach (var level in DataMananger.SortLevel.Take(5))
+            Grant([.. level.WeaponUnlock.Select(card => (card, 1))]);
         player.Tap(home.WeaponPanel.BtnWeapon);
         player.Shot<WeaponPanel>();
         player.Tap(player.FindAll<WeaponItem>().First(cell => cell.ToProp.Number > 0).BtnWeapon);

@@ -9,8 +9,6 @@ public sealed class TempleManager : SingleInstance<TempleManager>
     /// <summary>The most rolls made for one draw.</summary>
     public const int CheckRepeatNumber = 10;
 
-    private const int HeroCard = 9;
-
     private static readonly PrefGroup Stored = new();
 
     public static int TempleLevel { get => Stored.Get(1); set => Stored.Set(value); }
@@ -80,7 +78,7 @@ public sealed class TempleManager : SingleInstance<TempleManager>
     {
         CheckRepeatCurrentNumber++;
         var roll = AddPropManager.Instance.GetRandomSingleProp(randomDrop, 1, true) ?? new();
-        var isRepeat = roll.ToPropCommon is [{ ToConfig.EqualType: HeroCard } card, ..] && current.GetPropType(card.PropType) is not null;
+        var isRepeat = roll.ToPropCommon is [{ ToConfig.EqualType: ItemCategory.HeroCard } card, ..] && current.GetPropType(card.PropType) is not null;
         return isRepeat && CheckRepeatCurrentNumber < CheckRepeatNumber ? CheckRepeat(current, randomDrop) : roll;
     }
 

@@ -20,7 +20,7 @@ public sealed class GetHeroCard : Component
     public void SetInitNotLockHeroCard(Prop prop)
     {
         Node.IsActive = true;
-        RandomID.ToHeroCardQuality(ImgQuilaty, prop.ToConfig!.Quality);
+        RandomID.ToHeroCardQuality(ImgQuilaty, prop.ToConfig.Quality);
         TextName.SetLanguage(prop.ToConfig.Name);
         Stage.Show(prop);
         HeroNumbers.Of(prop).Show(Attack, Hp, BoxNumber);

@@ -134,7 +134,7 @@ public sealed class HeroCardManager : SingleInstance<HeroCardManager>
     /// <summary>A stat of any hero card at today's slot levels, with the buffs of the equipment that is worn now.</summary>
     public int GetMostHeroAllAddType(Prop hero, PropAddTypeEnum type)
     {
-        var equipment = hero.ToConfig!.Biding;
+        var equipment = hero.ToConfig.Biding;
         var sum = SumOf(KitManager.GetKitList().ConvertAll(
             slot => new Kit { KitType = slot.KitType, Level = slot.Level, KitPropType = equipment[(int)slot.KitType] }), type);
 

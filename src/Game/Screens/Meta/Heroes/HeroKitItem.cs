@@ -22,7 +22,7 @@ public sealed class HeroKitItem : ViewItem
 
     public void Refresh()
     {
-        var card = ToProp.ToConfig!;
+        var card = ToProp.ToConfig;
         RandomID.ToHeroCardQuality(ImgQuality, card.Quality);
         RandomID.ToSprite(ImgKit, card.Icon, false);
         TextName.SetLanguage(card.Name);

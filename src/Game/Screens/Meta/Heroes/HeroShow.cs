@@ -41,7 +41,7 @@ public sealed class HeroShow : BasePanel
         ToCompleted = completed;
         Stage.Show(prop);
         SetHeroRenderer(prop);
-        RandomID.ToSprite(ImgTypeIcon, prop.ToConfig!.TypeIcon, true);
+        RandomID.ToSprite(ImgTypeIcon, prop.ToConfig.TypeIcon, true);
         TextName.SetLanguage(prop.ToConfig.Name);
         TextHelp.SetLanguage(prop.ToConfig.Help);
     }
@@ -55,7 +55,7 @@ public sealed class HeroShow : BasePanel
         Mark(b.Hp >= a.Hp, HpB, HPArrow, HPArrowDown);
         Mark(b.Boxes >= a.Boxes, BoxNumberB, BoxArrow, BoxArrowDown);
         for (var i = 0; i < QualityEffect.Count; i++)
-            QualityEffect[i].IsActive = prop.ToConfig!.Quality == i + LowestQualityWithEffect;
+            QualityEffect[i].IsActive = prop.ToConfig.Quality == i + LowestQualityWithEffect;
     }
 
     protected override void OnStart(object[] data) => BtnX.Clicked += OnCloseClicked;

@@ -3,7 +3,7 @@ namespace CrateConvoy.Game.Screens.Meta.Heroes;
 /// <summary>The hero tab's header: dust, the selected hero's numbers and figure. It must stand before the kit tiles in the template.</summary>
 public sealed class HeroUpper : Component
 {
-    public const int DUST = 900003;
+    public const int DUST = ItemId.HeroDust;
 
     public Label TextDust = null!;
     public Label TextAttack = null!;

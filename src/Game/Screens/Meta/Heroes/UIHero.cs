@@ -14,7 +14,7 @@ public sealed class UIHero : Component
         GetUIHero(KitManager.Instance.GetHeroCardProp(), node, completed);
 
     public static void GetUIHero(Prop hero, Node node, Action<UIHero>? completed) =>
-        EntityMananger.Instance.CreatePrefabToAny<UIHero>($"{Folder}{hero.ToConfig!.BidingString}.prefab", node, Vector3.Zero, figure =>
+        EntityMananger.Instance.CreatePrefabToAny<UIHero>($"{Folder}{hero.ToConfig.BidingString}.prefab", node, Vector3.Zero, figure =>
         {
             figure.Node.LocalScale = Vector2.One;
             figure.PlayUIIdle();

@@ -43,7 +43,7 @@ public sealed class KitManager : SingleInstance<KitManager>
         if (GameDataManager.GetData.ToKitHeroCard <= 0)
             return;
 
-        var equipment = GetHeroCardProp().ToConfig?.Biding ?? [];
+        var equipment = GetHeroCardProp().GetConfig()?.Biding ?? [];
         foreach (var (slot, item) in GetKitList().Zip(equipment))
             slot.KitPropType = item;
         HeroCardManager.ForgetTotals();

@@ -12,7 +12,7 @@ public sealed class HeroNeedPropItem : ViewItem
     {
         base.RefreshChildData(data);
         ToProp = (Prop)data;
-        RandomID.ToSprite(ImgIcon, ToProp.ToConfig!.Icon, true);
+        RandomID.ToSprite(ImgIcon, ToProp.ToConfig.Icon, true);
         var owned = PropManager.GetPropNumber(ToProp.PropType);
         TextNumber.Text = owned < ToProp.Number ? $"<color=#FF0000>{owned}</color>/{ToProp.Number}" : $"{owned}/{ToProp.Number}";
     }

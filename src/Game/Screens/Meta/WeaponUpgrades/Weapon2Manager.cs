@@ -5,8 +5,6 @@ public static class Weapon2Manager
 {
     public const string Quilaty = "arms_pnl";
 
-    private const int WeaponCard = 10;
-
     /// <summary>The level that the upgrade window shows.</summary>
     public static int CurrentLevel { get; set; }
 
@@ -42,15 +40,15 @@ public static class Weapon2Manager
 
     public static List<Prop> GetWeaponAllList(bool sort)
     {
-        var cards = PropManager.GetMostEqualTypeList(static prop => prop.ToConfig?.EqualType == WeaponCard);
-        return sort ? [.. cards.OrderBy(card => card.ToConfig!.Sort)] : cards;
+        var cards = PropManager.GetMostEqualTypeList(static prop => prop.IsOfCategory(ItemCategory.WeaponCard));
+        return sort ? [.. cards.OrderBy(card => card.ToConfig.Sort)] : cards;
     }
 
     public static KitBuffConfigExcelItem? ToBuff(BoxWeapon2ExcelItem row) =>
         row.BuffTypeList == 0 ? null : DataMananger.FindKitBuff(row.BuffTypeList);
 
     public static List<Prop> ToNeedPropList(IntArr[] config) =>
-        [.. config.Select(pair => new Prop { PropType = pair.array[0], Number = pair.array[1] })];
+        [.. config.Select(pair => new Prop(pair.array[0], pair.array[1]))];
 
     public static void ToWeaponQuality(Image image, int quality) => RandomID.ToSprite(image, Quilaty + quality, true);
 }

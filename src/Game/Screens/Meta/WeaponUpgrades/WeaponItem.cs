@@ -28,7 +28,7 @@ public sealed class WeaponItem : ViewItem
     {
         base.RefreshChildData(data);
         ToProp = (Prop)data;
-        var card = ToProp.ToConfig!;
+        var card = ToProp.ToConfig;
         ToEmptySlot.IsActive = card.Quality == 0;
         if (ToEmptySlot.IsActive)
             return;

@@ -3,8 +3,7 @@ namespace CrateConvoy.Game.Screens.Meta.WeaponUpgrades;
 /// <summary>The workshop: all box weapons, and the window that upgrades one.</summary>
 public sealed class WeaponPanel : BasePanel
 {
-    /// <summary>The item id of the weapon material.</summary>
-    public const int GOLD = 900004;
+    public const int GOLD = ItemId.WeaponMaterial;
 
     public Label TextGold = null!;
     public BaseScrollView ToWeaponList = null!;
@@ -12,7 +11,7 @@ public sealed class WeaponPanel : BasePanel
     public Button BtnX = null!;
 
     public static bool HaveLevelUp() => Weapon2Manager.GetWeaponAllList(true).Exists(card =>
-        card.ToConfig!.Biding is [var type, ..]
+        card.ToConfig.Biding is [var type, ..]
         && PropManager.GetWeaponIsActive((WeaponEnum)type)
         && WeaponItem.MeetLevelUp(Weapon2Manager.GetBoxWeapon((WeaponEnum)type)));
 

@@ -1,0 +1,77 @@
+namespace CrateConvoy.Game.Tests.Meta;
+
+public sealed class UpgradeTests : GameTest
+{
+    private const int Lion = 930012;
+
+    private static Kit WeaponSlot => KitManager.GetKitList()[0];
+
+    [GameFact]
+    public void A_kit_level_and_a_new_hero_count_in_the_next_battle()
+    {
+        Player.LaunchAtHome(_ => PropManager.AddProp(Lion, 1));
+        var before = HeroCardManager.GetAttack();
+        GrantCost(WeaponSlot.ToKitConfig.Need);
+        var tabs = Player.WaitFor<BattleDownPanel>();
+        Player.Tap(tabs.BtnHero);
+        Player.Tap(Player.WaitFor<KitItem>().BtnLevelUp);
+        var window = Player.WaitFor<KitLevelUp>();
+        Player.Tap(window.BtnLevelUp);
+        Assert.True(HeroCardManager.GetAttack() > before);
+        Player.Tap(window.BtnX);
+        Player.Tap(Player.FindAll<HeroKitItem>().Single(card => card.ToProp.PropType == Lion).BtnKitChange);
+        Player.Tap(tabs.BtnBattle);
+
+        var hero = Player.PressStart().TempSelfHeroCar!;
+        var sword = DataMananger.FindProp(DataMananger.FindProp(Lion)!.Biding[0])!;
+        var stat = sword.AddValue + (int)(DataMananger.kitLevelConfig[KitTypeEnum.Weapon][1].AddValue * sword.AddValue);
+        Assert.StartsWith(sword.BidingString, hero.Node.Name);
+        Assert.Equal(stat + Bonus(KitBuffEnum.Hero_Weapon_Attack, stat) + Bonus(KitBuffEnum.All_Attack, stat), hero.Nature.GetAttack());
+    }
+
+    [GameFact]
+    public void A_weapon_upgrade_and_the_buff_it_unlocks_count_in_the_next_battle()
+    {
+        var home = Player.LaunchAtHome(progress => progress.Stack(WeaponEnum.Chainsaw), level: 0);
+        var saw = Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw);
+        var firstBuff = saw.ToBuffAll[0];
+        var buff = Weapon2Manager.ToBuff(firstBuff)!;
+        var attackBefore = Player.WaitFor<SelfCollent>().SelfBoxList[0].Nature.GetAttack() - saw.ToConfig.Value;
+        Assert.Equal(0, KitBuffMananger.GetBuffValue((KitBuffEnum)buff.BuffType, false).Value);
+
+        EmptyStores();
+        for (var level = 1; level < firstBuff.Level; level++)
+            GrantCost(saw.GetConfig(level).Need);
+        Player.Tap(home.WeaponPanel.BtnWeapon);
+        Player.Seconds(0.5f);
+        Player.Tap(Player.FindAll<WeaponItem>().Single(cell => cell.ToWeapon == saw).BtnWeapon);
+        var window = Player.WaitFor<WeaponWindow>();
+        Player.Tap(window.BtnLevelMax);
+        Assert.Equal(firstBuff.Level, saw.Level);
+        Assert.Null(Player.Find<Acquire>());
+
+        Player.Tap(window.BtnLevelUp);
+        Player.Tap(Player.WaitFor<Acquire>().BtnDrawCard);
+        Assert.Equal(firstBuff.Level, saw.Level);
+
+        var crate = Player.PressStart().SelfBoxList[0];
+        Assert.Equal(buff.BuffValue, KitBuffMananger.GetBuffValue((KitBuffEnum)buff.BuffType, false).Value);
+        Assert.Equal(attackBefore + firstBuff.Value + (int)MathF.Ceiling(buff.BuffValue * firstBuff.Value), crate.Nature.GetAttack());
+    }
+
+    [GameFact]
+    public void A_card_without_talents_gives_bonuses_of_nothing()
+    {
+        Player.LaunchAtHome();
+        var talents = HeroCardPowerMsg.Instance.GetHeroCardPowerData(ItemId.Gold);
+        Player.TakeError("类型天赋查找失败");
+        Assert.Equal((0, 0, 0), (talents.GetAttack(WeaponEnum.Chainsaw), talents.GetGold(), talents.GetMaxBoxNumber()));
+    }
+
+    private static int Bonus(KitBuffEnum buff, int stat) => KitBuffMananger.GetBuffValueToX(buff, stat);
+
+    private static void GrantCost(IntArr[] need) => Array.ForEach(need, pair => PropManager.AddProp(pair.array[0], pair.array[1]));
+
+    private static void EmptyStores() =>
+        PropManager.GetPropItem(ItemId.HeroDust).Number = PropManager.GetPropItem(ItemId.WeaponMaterial).Number = 0;
+}
