@@ -76,8 +76,10 @@ public sealed class TemplateReader(IAssetSource assets, params IEnumerable<Assem
             }
             else if (_classes.TryGetValue(child.Name.LocalName, out var type))
             {
-                var component = (Component)Activator.CreateInstance(type)!;
-                node.Attach(component);
+                // The node's own attributes may have given it a widget already.
+                var component = type == typeof(Widget) ? node.Widget : (Component?)null;
+                if (component is null)
+                    node.Attach(component = (Component)Activator.CreateInstance(type)!);
                 components.Add((component, child));
             }
             else

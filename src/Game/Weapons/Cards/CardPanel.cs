@@ -5,10 +5,10 @@ public abstract class CardPanel : BasePanel
 {
     public static bool IsAnyOpen => UIManager.Instance.IsPanelShowing<LevelSkill>() || UIManager.Instance.IsPanelShowing<LaoHuJi2>();
 
-    /// <summary>Lets the battle go on at the player's speed, unless cards are still on offer.</summary>
+    /// <summary>Lets the battle go on at the player's speed, unless cards are still on offer or the game is paused.</summary>
     public static void ResumeBattle()
     {
-        if (IsAnyOpen)
+        if (IsAnyOpen || UIManager.Instance.GetShowingPanel<BattingPause>() is { ToPause: true })
             return;
         Clock.Scale = 1;
         ShopManager.Instance.CheckSpeedPack(false);

@@ -147,16 +147,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
     {
         if (BurstDelay > 0)
             yield return Wait.Seconds(BurstDelay);
-
-        var (coins, centre, reach) = data.DiyRect
-            ? (data.Number, data.LocalPosition, new Vector2(data.X, data.Y))
-            : (Math.Min(data.Gold, GoldMaxNumber), GoldRect.Node.LocalPosition, GoldRect.Size / 2);
-        for (var i = 0; i < coins; i++)
-        {
-            var start = centre + new Vector3(Rng.Range(-reach.X, reach.X), Rng.Range(-reach.Y, reach.Y), 0);
-            GoldItem.LoadGoldToUI(GoldRect.Node.Parent!, OnCompleted, start, ToGoldTarget.Node.LocalPosition);
-        }
-
+        GoldItem.Burst(data, GoldMaxNumber, GoldRect, ToGoldTarget.Node, OnCompleted);
         yield return Wait.Seconds(1);
         PostEvent.GetMoney(BattingPanelManager.Instance.ReawrdX2 ? 1 : 0, data.Gold);
         BattingPanelManager.Instance.ReawrdX2 = false;

@@ -17,7 +17,7 @@ public sealed class BattingPause : BasePanel
     /// <summary>Shown in place of an empty list.</summary>
     public Node NoCards = null!;
 
-    /// <summary>This panel stopped the game.</summary>
+    /// <summary>This panel keeps the game stopped.</summary>
     public bool ToPause { get; private set; }
 
     public static void OpenPause(bool pause) => UIManager.Instance.OpenPanel<BattingPause>().Init(pause);
@@ -64,8 +64,10 @@ public sealed class BattingPause : BasePanel
 
     private void Resume()
     {
-        if (ToPause)
-            CardPanel.ResumeBattle();
+        if (!ToPause)
+            return;
+        ToPause = false;
+        CardPanel.ResumeBattle();
     }
 }
 
