@@ -14,7 +14,8 @@ public sealed class GraphicTests : UiTest
         (label.Size, label.Text) = (40, text);
         Assert.InRange(label.ShownSize, size * 0.95f, size * 1.01f);
         Assert.Equal(isCramped, label.IsCramped);
-        Assert.All(Drawn(), vertex => Assert.True(Vector2.LessThanAll(Vector2.Abs(vertex.Position), new(width / 2 + 1, height / 2))));
+        Assert.All(Drawn(), vertex =>
+            Assert.True(Vector2.LessThanAll(Vector2.Abs(vertex.Position), new(width / 2 + 1, height / 2))));
     }
 
     [Fact]
@@ -38,7 +39,8 @@ public sealed class GraphicTests : UiTest
     {
         var clock = Box<Image>(new(100));
         (clock.Sprite, clock.FillMode, clock.Fill) = (Picture(), FillMode.Radial, 0.25f);
-        Assert.Equal([new(0, 0), new(0, 50), new(50, 50), new(50, 0)], Drawn().Select(corner => Vector2.Round(corner.Position)).Distinct());
+        Assert.Equal([new(0, 0), new(0, 50), new(50, 50), new(50, 0)],
+            Drawn().Select(corner => Vector2.Round(corner.Position)).Distinct());
     }
 
     [Fact]

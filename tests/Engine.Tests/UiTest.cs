@@ -27,7 +27,9 @@ public abstract class UiTest : SceneTest
         return widget.Node.Add<T>();
     }
 
-    /// <summary>Presses at the first point, moves through the others and lets go. Points count from the screen's centre.</summary>
+    /// <summary>
+    /// Presses at the first point, moves through the others and lets go. Points count from the screen's centre.
+    /// </summary>
     protected void Stroke(params Vector2[] points)
     {
         Scene.Input.Press(Screen.Size / 2 + points[0]);

@@ -65,7 +65,9 @@ public sealed class Image : Graphic
         return new(box.Center - half, box.Center + half);
     }
 
-    /// <summary>Borders shrink evenly so that corners stay round. Along an axis without borders they follow the picture.</summary>
+    /// <summary>
+    /// Borders shrink evenly so that corners stay round. Along an axis without borders they follow the picture.
+    /// </summary>
     private static float BorderScale(Sprite sprite, Vector2 size)
     {
         var borders = new Vector2(sprite.Slice.X + sprite.Slice.Z, sprite.Slice.Y + sprite.Slice.W);

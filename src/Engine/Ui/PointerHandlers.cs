@@ -11,7 +11,9 @@ public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);
 
-    /// <summary>Follows every press, wherever the pointer is by then. A scroll view that takes over also ends the press.</summary>
+    /// <summary>
+    /// Follows every press, wherever the pointer is by then. A scroll view that takes over also ends the press.
+    /// </summary>
     void OnPointerUp(PointerEvent pointer);
 }
 

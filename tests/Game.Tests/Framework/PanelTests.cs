@@ -36,7 +36,8 @@ public sealed class PanelTests : GameTest
         Player.LaunchAtHome();
         Clock.Scale = 0;
         var heard = new List<string>();
-        Panels.OpenPanel<Setting>().BaseTween(kind).BaseStartCompleted(() => heard.Add("opened")).ClosePanel(() => heard.Add("closed"));
+        Panels.OpenPanel<Setting>().BaseTween(kind)
+            .BaseStartCompleted(() => heard.Add("opened")).ClosePanel(() => heard.Add("closed"));
 
         Player.Seconds(seconds - 0.05f);
         Assert.Equal(["opened"], heard);
@@ -81,13 +82,15 @@ public sealed class PanelTests : GameTest
     [Fact]
     public void Outlines_put_their_copies_under_the_source()
     {
-        (ModifiedShadow, int)[] cases = [(new Outline8(), 8), (new BoxOutline { halfSampleCountX = 2 }, 14), (new CircleOutline(), 10)];
+        (ModifiedShadow, int)[] cases =
+            [(new Outline8(), 8), (new BoxOutline { halfSampleCountX = 2 }, 14), (new CircleOutline(), 10)];
         foreach (var (outline, copies) in cases)
         {
             var source = new Vertex(Vector2.Zero, default, Color.White);
             List<Vertex> mesh = [source];
             outline.ModifyMesh(mesh);
-            Assert.Equal(copies, mesh.Where(vertex => vertex.Color == outline.EffectColor).DistinctBy(vertex => vertex.Position).Count());
+            Assert.Equal(copies,
+                mesh.Where(vertex => vertex.Color == outline.EffectColor).DistinctBy(vertex => vertex.Position).Count());
             Assert.Equal(source, mesh[^1]);
         }
     }

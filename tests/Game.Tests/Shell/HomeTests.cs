@@ -54,6 +54,14 @@ public sealed class HomeTests : GameTest
         Assert.Equal((1, true), (PropManager.GetPropNumber(ItemId.BossKey), GameDataManager.GetData.IsBossUseKey));
     }
 
+    [GameFact]
+    public void The_next_boss_chest_is_the_first_whose_damage_is_not_yet_reached()
+    {
+        DataMananger.bossHurtConfig.items = [new() { BossLength = 100 }, new() { BossLength = 300 }];
+        Assert.Equal([(100, 0), (300, 100), (0, 0)],
+            new[] { 50, 100, 300 }.Select(hurt => (CopyBoss.GetNextHurt(hurt, out var last), last)));
+    }
+
     [GameTheory]
     [InlineData(0, 1)]
     [InlineData(19, 19)]

@@ -59,10 +59,18 @@ public sealed class BoxOutline : ModifiedShadow
     private int m_halfSampleCountY = 1;
 
     [Setting]
-    public int halfSampleCountX { get => m_halfSampleCountX; set => m_halfSampleCountX = Math.Clamp(value, 1, maxHalfSampleCount); }
+    public int halfSampleCountX
+    {
+        get => m_halfSampleCountX;
+        set => m_halfSampleCountX = Math.Clamp(value, 1, maxHalfSampleCount);
+    }
 
     [Setting]
-    public int halfSampleCountY { get => m_halfSampleCountY; set => m_halfSampleCountY = Math.Clamp(value, 1, maxHalfSampleCount); }
+    public int halfSampleCountY
+    {
+        get => m_halfSampleCountY;
+        set => m_halfSampleCountY = Math.Clamp(value, 1, maxHalfSampleCount);
+    }
 
     protected override void ModifyVertices(List<Vertex> mesh) => AddGrid(mesh, halfSampleCountX, halfSampleCountY);
 }

@@ -7,7 +7,8 @@ public sealed class CanvasMatch : Component
 
     private const float MatchPerRatio = 8;
 
-    public static float MatchFor(float ratio, float designed) => ratio > DesignRatio ? (ratio - DesignRatio) * MatchPerRatio : designed;
+    public static float MatchFor(float ratio, float designed) =>
+        ratio > DesignRatio ? (ratio - DesignRatio) * MatchPerRatio : designed;
 
     protected override void OnStarted()
     {

@@ -28,7 +28,9 @@ public sealed class TweenState
         {
             case TweenPanelEnum.ALPHA:
                 content.Alpha = 0;
-                Begin([content.TweenAlpha(1, FadeSeconds).Eased(Ease.Linear)], [content.TweenAlpha(0, FadeSeconds).Eased(Ease.Linear)]);
+                Begin(
+                    [content.TweenAlpha(1, FadeSeconds).Eased(Ease.Linear)],
+                    [content.TweenAlpha(0, FadeSeconds).Eased(Ease.Linear)]);
                 break;
             case TweenPanelEnum.SCALE_BIG_NORMAL:
                 content.LocalScale = Vector2.Zero;
@@ -38,7 +40,9 @@ public sealed class TweenState
                 break;
             case TweenPanelEnum.LEFT_RIGTH:
                 content.LocalPosition = OffScreen;
-                Begin([content.TweenLocalPosition(Vector3.Zero, SlideSeconds)], [content.TweenLocalPosition(OffScreen, SlideSeconds)]);
+                Begin(
+                    [content.TweenLocalPosition(Vector3.Zero, SlideSeconds)],
+                    [content.TweenLocalPosition(OffScreen, SlideSeconds)]);
                 break;
         }
     }

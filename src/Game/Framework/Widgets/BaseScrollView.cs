@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Framework.Widgets;
 
-/// <summary>Shows a list of data as copies of one item. Items are kept by position: the list grows and shrinks at its end.</summary>
+/// <summary>
+/// Shows a list of data as copies of one item. Items are kept by position: the list grows and shrinks at its end.
+/// </summary>
 public class BaseScrollView : Component
 {
     private const string GridPath = "Viewport/Content";
@@ -51,7 +53,8 @@ public class BaseScrollView : Component
 
     /// <summary>The data of the chosen item, or null.</summary>
     public object? GetSendItemIndex() =>
-        LastSendViewItemIndex >= 0 && LastSendViewItemIndex < MyLastList?.Length ? MyLastList.GetValue(LastSendViewItemIndex) : null;
+        LastSendViewItemIndex >= 0 && LastSendViewItemIndex < MyLastList?.Length
+            ? MyLastList.GetValue(LastSendViewItemIndex) : null;
 
     public void ViewNotNull()
     {
@@ -65,7 +68,8 @@ public class BaseScrollView : Component
         var view = Node.Get<Widget>().Size;
         Holder.Node.Get<Widget>().Size = Holder switch
         {
-            GridLayout { Columns: > 0 and var columns, Cell: var cell } => new(cell.X * columns, Length(cell, cell.Y, columns, view.Y)),
+            GridLayout { Columns: > 0 and var columns, Cell: var cell } =>
+                new(cell.X * columns, Length(cell, cell.Y, columns, view.Y)),
             GridLayout { Rows: > 0 and var rows, Cell: var cell } => new(Length(cell, cell.X, rows, view.X), cell.Y * rows),
             _ => view,
         };

@@ -6,7 +6,8 @@ public static class ScrollRectExtensions
     public static void ScrollToItem(this ScrollView scrollRect, int itemIndex, float duration, float offect) =>
         scrollRect.Run(Scroll(scrollRect, itemIndex, duration, offect));
 
-    public static int GetScroolCount(this ScrollView scrollRect) => scrollRect.Content.Node.Children.Count(child => child.IsActive);
+    public static int GetScroolCount(this ScrollView scrollRect) =>
+        scrollRect.Content.Node.Children.Count(child => child.IsActive);
 
     public static float CalculateHorizontalPosition(this ScrollView scrollRect, float t) =>
         scrollRect.Content.Size.X > scrollRect.Viewport.Size.X ? 1 - t : 0;

@@ -124,7 +124,8 @@ public sealed class LoadPanel : BasePanel
     {
         FillProgress = 0.1f;
         var weapons = Array.ConvertAll(
-            [WeaponPositionEnum.Left_Near, WeaponPositionEnum.Center_Middle, WeaponPositionEnum.Right_Far], WeaponManager.GetWeaponType);
+            [WeaponPositionEnum.Left_Near, WeaponPositionEnum.Center_Middle, WeaponPositionEnum.Right_Far],
+            WeaponManager.GetWeaponType);
         GrantLevelWeapons();
         foreach (var weapon in weapons)
         {

@@ -14,7 +14,8 @@ public sealed class Msg : BasePanel
     public static void Show(int term) => Show(term.ToString());
 
     /// <summary>Shows a term with its {0} filled in.</summary>
-    public static void Show(int term, object argument) => UIManager.Instance.OpenPanel<Msg>().MsgText.SetTerm($"{term}", argument);
+    public static void Show(int term, object argument) =>
+        UIManager.Instance.OpenPanel<Msg>().MsgText.SetTerm($"{term}", argument);
 
     protected override void OnStart(object[] data) => this.DealtyTimer(DestroyTimer, Close);
 

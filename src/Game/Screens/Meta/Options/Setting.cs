@@ -43,7 +43,8 @@ public sealed class Setting : BasePanel
     }
 
     protected override void OnClear() =>
-        Array.ForEach([BtnTitle, BtnSound, BtnMusic, BtnVibrate, BtnX, BtnUserAgreement, BtnPrivate], button => button.ClearListeners());
+        Array.ForEach([BtnTitle, BtnSound, BtnMusic, BtnVibrate, BtnX, BtnUserAgreement, BtnPrivate],
+            button => button.ClearListeners());
 
     private void ShowMarks()
     {

@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Screens.Meta.Road;
 
-/// <summary>One level's island on the map, with the stretch of road that leads on from it. Islands zigzag left and right.</summary>
+/// <summary>
+/// One level's island on the map, with the stretch of road that leads on from it. Islands zigzag left and right.
+/// </summary>
 public sealed class LevelItem : ViewItem
 {
     private const float ArrivalSeconds = 3;

@@ -33,7 +33,9 @@ public sealed class LevelMap : BasePanel
     /// <summary>Levels of odd id lie on the left, from where the hero faces right.</summary>
     private static bool IsOnLeft => ToLevelConfig.id % 2 != 0;
 
-    /// <summary>Which item to scroll to, counted from the top, so that the one at <paramref name="index"/> is well in view.</summary>
+    /// <summary>
+    /// Which item to scroll to, counted from the top, so that the one at <paramref name="index"/> is well in view.
+    /// </summary>
     public static int ScrollIndex(int index, int count)
     {
         var fromTop = count - (index + 1) - (index >= count / 2 ? 1 : 0);
@@ -127,5 +129,6 @@ public sealed class LevelMapManager : SingleInstance<LevelMapManager>
 {
     /// <param name="auto">The hero travels on to the next level, and the map closes by itself.</param>
     /// <param name="completed">Runs when the hero has arrived.</param>
-    public static void OpenLevelMap(bool auto, Action? completed = null) => UIManager.Instance.OpenPanel<LevelMap>(auto, completed);
+    public static void OpenLevelMap(bool auto, Action? completed = null) =>
+        UIManager.Instance.OpenPanel<LevelMap>(auto, completed);
 }

@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Screens.Meta.Tabs;
 
-/// <summary>Shows the next boss and the damage done to it so far, and enters its level by key, by advertisement or again.</summary>
+/// <summary>
+/// Shows the next boss and the damage done to it so far, and enters its level by key, by advertisement or again.
+/// </summary>
 public sealed class CopyBoss : Component
 {
     private const float BarWidth = 400;
@@ -59,7 +61,8 @@ public sealed class CopyBoss : Component
             Log.Error("BOSS配置表BossIcon字段索引越界");
     }
 
-    protected override void OnDestroyed() => Array.ForEach([BtnBoss, BtnContinue, BtnAds, BtnBoxHelp], button => button.ClearListeners());
+    protected override void OnDestroyed() =>
+        Array.ForEach([BtnBoss, BtnContinue, BtnAds, BtnBoxHelp], button => button.ClearListeners());
 
     private static int NextChest(int hurt)
     {

@@ -7,7 +7,10 @@ public sealed partial class Guide : BasePanel
     private const float BarRate = 10;
     private const float AdaptiveSeconds = 0.5f;
     private const float CloseButtonSeconds = 5;
-    private const float CaptionGap = 270;
+
+    // The caption hangs in the sky, clear of the action, unless that is where the target is.
+    private const float CaptionHeight = 560;
+    private const float CaptionGap = 130;
 
     // Nearer to the right or the bottom edge than this, the hand turns so as to stay on screen.
     private const float HandRoom = 240;
@@ -129,7 +132,7 @@ public sealed partial class Guide : BasePanel
             return;
 
         Caption.Node.IsActive = true;
-        Caption.Offset = new(0, target.Center.Y < 0 ? target.Max.Y + CaptionGap : target.Min.Y - CaptionGap);
+        Caption.Offset = new(0, target.Max.Y + CaptionGap < CaptionHeight ? CaptionHeight : -CaptionHeight);
         var (XL, XR, YU, YD) = (-target.Width / 2, target.Width / 2, target.Height / 2, -target.Height / 2);
         CloseIn(L, new(XL, 0));
         CloseIn(R, new(XR, 0));

@@ -54,7 +54,8 @@ public sealed class LaoHuJi : BasePanel
 
     private static void ShowWeapon(int weapon, Image picture, Image frame)
     {
-        picture.SetBattleSprite(DataMananger.boxWeaponConfig.items.First(row => row.WeaponType == weapon && row.Level == 0).IconToMain);
+        picture.SetBattleSprite(
+            DataMananger.boxWeaponConfig.items.First(row => row.WeaponType == weapon && row.Level == 0).IconToMain);
         if (PropManager.GetWeaponToProp((WeaponEnum)weapon) is { } item)
             RandomID.ToArmsQuality(frame, item.ToConfig.Quality);
     }
@@ -69,7 +70,8 @@ public sealed class LaoHuJi : BasePanel
         ShowWeapon(weapons[0], AWeapon, AQuality);
         ShowWeapon(weapons[1], BWeapon, BQuality);
         ShowWeapon(weapons[2], CWeapon, CQuality);
-        var unlocked = GetWeaponUnLock() is [not 0 and var item, ..] ? DataMananger.FindProp(item)?.Biding.FirstOrDefault() : null;
+        var unlocked = GetWeaponUnLock() is [not 0 and var item, ..]
+            ? DataMananger.FindProp(item)?.Biding.FirstOrDefault() : null;
         var (BNewA, BNewB, BNewC) = (weapons[0] == unlocked, weapons[1] == unlocked, weapons[2] == unlocked);
         yield return Wait.Seconds(ToDestroy);
 
