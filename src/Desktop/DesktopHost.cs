@@ -3,10 +3,8 @@ using CrateConvoy.Desktop.Files;
 namespace CrateConvoy.Desktop;
 
 /// <summary>The real machine, as the game sees it.</summary>
-internal sealed class DesktopHost(IStorage storage, IAssetSource assets, IAudioSink? audio) : IHost
+internal sealed class DesktopHost(IStorage storage, LogFile log, IAssetSource assets, IAudioSink? audio) : IHost
 {
-    private readonly LogFile _log = new(storage, Log.FileName);
-
     public int Seed { get; } = Random.Shared.Next();
 
     public DateTimeOffset Now => DateTimeOffset.Now;
@@ -17,5 +15,5 @@ internal sealed class DesktopHost(IStorage storage, IAssetSource assets, IAudioS
 
     public IAudioSink? Audio => audio;
 
-    public void WriteLog(LogLevel level, string message) => _log.Write(level, message);
+    public void WriteLog(LogLevel level, string message) => log.Write(level, message);
 }

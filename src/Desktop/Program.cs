@@ -8,19 +8,21 @@ using var claim = folder.TryLock();
 if (claim is null)
     return Refuse($"{GameBoot.Title} is already running.");
 
+var log = new LogFile(folder, Log.FileName);
 try
 {
     using var window = MainWindow.Open();
-    window.Play(new DesktopHost(folder, GameBoot.OpenContent(), SoundDevice.TryOpen()));
+    window.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
     return 0;
 }
 catch (LaunchException failure)
 {
-    new LogFile(folder, Log.FileName).Write(LogLevel.Error, failure.ToString());
+    log.Write(LogLevel.Error, failure.ToString());
     return Refuse(failure.Message);
 }
 catch (PackException failure)
 {
+    log.Write(LogLevel.Error, failure.ToString());
     return Alert($"{GameBoot.Title} needs to be installed again. {failure.Message}");
 }
 catch (Exception failure)

@@ -20,7 +20,7 @@ internal sealed class SoundDevice : IAudioSink
             SoundEffect.Initialize();
             return new();
         }
-        catch (Exception failure) when (failure is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception fault) when (fault is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             return null;
         }
@@ -43,7 +43,9 @@ internal sealed class SoundDevice : IAudioSink
 
     private sealed record Bank(SoundEffect Effect, Stack<SoundEffectInstance> Idle);
 
-    /// <summary>Borrows a player from its sound's bank, and forgets it on return so that a late stop silences nobody else.</summary>
+    /// <summary>
+    /// Borrows a player from its sound's bank, and forgets it on return so that a late stop silences nobody else.
+    /// </summary>
     private sealed class Voice(SoundEffectInstance player, Bank bank) : IVoice
     {
         private SoundEffectInstance? _player = player;

@@ -15,7 +15,13 @@ internal sealed class RunningGame : IDisposable
         _process = Process.Start(new ProcessStartInfo(program ?? Program)
         {
             WorkingDirectory = dataHome,
-            Environment = { ["XDG_DATA_HOME"] = dataHome, ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = "null" },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = dataHome,
+                ["DISPLAY"] = display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSOFT_DRIVERS"] = "null",
+            },
             RedirectStandardError = true,
         })!;
         _errorOutput = _process.StandardError.ReadToEndAsync();

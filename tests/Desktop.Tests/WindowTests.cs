@@ -78,7 +78,9 @@ public sealed class WindowTests : IDisposable
         File.Delete(pack);
 
         using var game = new RunningGame(_dataHome.Path, _screen.Display, Path.Combine(copy, "CrateConvoy"));
-        _screen.AskToClose(FindWindow());
+        // The message box needs the X server's own fonts. Without them there is only the line in the terminal.
+        if (Directory.Exists("/usr/share/fonts/X11/misc"))
+            _screen.AskToClose(FindWindow());
 
         var (exitCode, errorOutput) = game.WaitForExit();
         Assert.Equal(1, exitCode);
@@ -125,5 +127,6 @@ public sealed class WindowTests : IDisposable
         return window;
     }
 
-    private string Read(string name) => Path.Combine(UserFolder, name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    private string Read(string name) =>
+        Path.Combine(UserFolder, name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 }

@@ -29,7 +29,9 @@ public sealed class UserFolder(string root) : IStorage
     }
 
     public string Describe(string name) =>
-        name == Path.GetFileName(name) ? Path.Combine(root, name) : throw new ArgumentException($"'{name}' is no plain file name.");
+        name == Path.GetFileName(name)
+            ? Path.Combine(root, name)
+            : throw new ArgumentException($"'{name}' is no plain file name.");
 
     public bool Exists(string name) => File.Exists(Describe(name));
 

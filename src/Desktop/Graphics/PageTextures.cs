@@ -3,7 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
 
-/// <summary>Keeps the pages in use on the graphics card: each is uploaded when first drawn and dropped once long unused.</summary>
+/// <summary>
+/// Keeps the pages in use on the graphics card: each is uploaded when first drawn and dropped once long unused.
+/// </summary>
 internal sealed class PageTextures(GraphicsDevice device) : IDisposable
 {
     /// <summary>How often a page is halved for small windows. Any further, and neighbours in the atlas would bleed.</summary>

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
 
-/// <summary>The one shader. Its GLSL is wrapped by hand in the container that effects come in, so no compiler is needed.</summary>
+/// <summary>
+/// The one shader. Its GLSL is wrapped by hand in the container that effects come in, so no compiler is needed.
+/// </summary>
 internal static class QuadEffect
 {
     private const byte FormatVersion = 10;

@@ -2,7 +2,9 @@ using Microsoft.Xna.Framework.Input;
 
 namespace CrateConvoy.Desktop.Windowing;
 
-/// <summary>Feeds the scene the window's input, event by event. Polling would lose a click that is shorter than a frame.</summary>
+/// <summary>
+/// Feeds the scene the window's input, event by event. Polling would lose a click that is shorter than a frame.
+/// </summary>
 internal sealed unsafe class WindowInput : IDisposable
 {
     private readonly Xna.GameWindow _window;

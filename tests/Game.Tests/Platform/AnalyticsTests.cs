@@ -58,7 +58,8 @@ public sealed class AnalyticsTests : PlatformTest
         Player.Host.Now += TimeSpan.FromSeconds(7);
         Player.Scene.ChangeFocus(true);
 
-        var reports = Calls.Where(call => call.Event == "app_run").Select(call => call.Values.GetProperty("_duration").GetInt32());
+        var reports =
+            Calls.Where(call => call.Event == "app_run").Select(call => call.Values.GetProperty("_duration").GetInt32());
         Assert.Equal([20, 20, 5], reports);
         Assert.Contains("\"mode_name\":\"back\"", Sent("app_background"));
         Assert.Contains("\"background_duration\":7000,", Sent("app_foreground"));
@@ -110,7 +111,8 @@ public sealed class AnalyticsTests : PlatformTest
         PostEvent.UseMoney("gold", "box", 0, 1, 10);
         PostEvent.UseMoney("gold", "box", 0, 2, 20);
 
-        Assert.Equal($$"""{"ui_name":"a","element_type":"0","mode_level":{{level}},"user_level":3,{{FirstDay}}}""", Sent("element_use"));
+        Assert.Equal(
+            $$"""{"ui_name":"a","element_type":"0","mode_level":{{level}},"user_level":3,{{FirstDay}}}""", Sent("element_use"));
         Assert.Contains($"\"activity_step_old\":2,\"mode_level\":3,\"user_level\":{level},", Sent("activity_reward"));
         Assert.Contains("\"item_type2\":1,\"activity_step_old2\":1,", Sent("item_cost"));
     }

@@ -17,7 +17,8 @@ public sealed class NetworkTests : PlatformTest
         using var server = new LoopbackServer((status, body));
         var answers = new List<(bool, string, int)>();
 
-        NetworkController.Post(server.Address, "{}", [], (ok, reply) => answers.Add((ok, reply, Environment.CurrentManagedThreadId)));
+        NetworkController.Post(
+            server.Address, "{}", [], (ok, reply) => answers.Add((ok, reply, Environment.CurrentManagedThreadId)));
         Await(() => answers.Count > 0);
         Player.Seconds(1);
 
@@ -28,7 +29,8 @@ public sealed class NetworkTests : PlatformTest
     [GameFact]
     public void A_get_tries_again_and_its_reply_fills_the_configuration()
     {
-        using var server = new LoopbackServer((404, ""), (200, """{"code":"200","data":[{"configKey":"a","configValue":"\u597d"}]}"""));
+        using var server =
+            new LoopbackServer((404, ""), (200, """{"code":"200","data":[{"configKey":"a","configValue":"\u597d"}]}"""));
         var config = Node.Create("Config").Add<OnLineConfig>();
 
         var reply = NetworkController.Get(server.Address);
@@ -61,8 +63,10 @@ public sealed class NetworkTests : PlatformTest
         var time = headers["requestTime"];
         Assert.Equal(Clock.Now.AddHours(-8).ToUnixTimeSeconds(), double.Parse(time), tolerance: 600);
         Assert.Equal($"POST /api/velno/event/v1/submit?requestTime={time} HTTP/1.1", line);
-        Assert.Equal(MD5Utils.GetMD5Hash($"{SDKID.ProjectId}:{NativeController.GetDeviceId()}:{time}:{body}"), headers["apiSign"]);
-        Assert.Equal(["device", "deviceNum", "eventInfo", "projectId"], JsonNode.Parse(body)!.AsObject().Select(member => member.Key));
+        Assert.Equal(
+            MD5Utils.GetMD5Hash($"{SDKID.ProjectId}:{NativeController.GetDeviceId()}:{time}:{body}"), headers["apiSign"]);
+        Assert.Equal(
+            ["device", "deviceNum", "eventInfo", "projectId"], JsonNode.Parse(body)!.AsObject().Select(member => member.Key));
         Assert.Contains("""
             "type":"1-4","email":"a@b.c(Email)123(Phone)","content":"  Se\u00F1or crate fell"
             """, body);

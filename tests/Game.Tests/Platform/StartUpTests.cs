@@ -45,7 +45,8 @@ public sealed class StartUpTests : PlatformTest
 
         public byte[]? Read(string name) => folder.Read(name);
 
-        public void Write(string name, ReadOnlySpan<byte> bytes, string? backupName = null) => folder.Write(name, bytes, backupName);
+        public void Write(string name, ReadOnlySpan<byte> bytes, string? backupName = null) =>
+            folder.Write(name, bytes, backupName);
 
         public void Rename(string name, string newName) => folder.Rename(name, newName);
 

@@ -16,7 +16,8 @@ public sealed class GameTestCase : XunitTestCase
         : base(sink, options.MethodDisplayOrDefault(), options.MethodDisplayOptionsOrDefault(), method, row) { }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator failures, CancellationTokenSource stop) =>
+        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator failures,
+        CancellationTokenSource stop) =>
         new CaseRunner(this, bus, failures, stop).RunAsync();
 
     private void RunIsolated()
@@ -25,10 +26,12 @@ public sealed class GameTestCase : XunitTestCase
         var parameters = method.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
         var arguments = Reflector.ConvertArguments(TestMethodArguments ?? [], parameters);
         using var folder = new ScratchFolder();
-        GameTest.RunIsolated(TestMethod.TestClass.Class.ToRuntimeType(), folder.Path, HeadlessHost.FirstLaunch, method, null, arguments);
+        GameTest.RunIsolated(
+            TestMethod.TestClass.Class.ToRuntimeType(), folder.Path, HeadlessHost.FirstLaunch, method, null, arguments);
     }
 
-    private sealed class CaseRunner(GameTestCase test, IMessageBus bus, ExceptionAggregator failures, CancellationTokenSource stop)
+    private sealed class CaseRunner(
+        GameTestCase test, IMessageBus bus, ExceptionAggregator failures, CancellationTokenSource stop)
         : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, [], test.TestMethodArguments, bus, failures, stop)
     {
         protected override Task<RunSummary> RunTestAsync() =>
@@ -36,7 +39,8 @@ public sealed class GameTestCase : XunitTestCase
     }
 
     private sealed class Runner(
-        GameTestCase test, Type type, MethodInfo method, IMessageBus bus, ExceptionAggregator failures, CancellationTokenSource stop)
+        GameTestCase test, Type type, MethodInfo method, IMessageBus bus, ExceptionAggregator failures,
+        CancellationTokenSource stop)
         : XunitTestRunner(new XunitTest(test, test.DisplayName), bus, type, [], method, [], test.SkipReason, [], failures, stop)
     {
         protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator aggregator)

@@ -117,7 +117,7 @@ public sealed partial class GameDriver
     {
         const int MostNotches = 200;
 
-        for (var list = control.Parent?.FindAbove<ScrollView>(); list is not null; list = list.Node.Parent?.FindAbove<ScrollView>())
+        for (var inner = control; inner.Parent?.FindAbove<ScrollView>() is { } list; inner = list.Node)
         {
             for (var notch = 0; notch < MostNotches && FindAim(control) is null; notch++)
             {

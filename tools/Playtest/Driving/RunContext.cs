@@ -9,7 +9,8 @@ public sealed class RunContext() : AssemblyLoadContext("Run", isCollectible: tru
     /// <summary>The same type, as this run knows it.</summary>
     public Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
-    public MethodInfo Twin(MethodInfo method) => (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+    public MethodInfo Twin(MethodInfo method) =>
+        (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
     public void Dispose() => Unload();
 

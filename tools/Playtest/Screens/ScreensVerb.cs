@@ -5,7 +5,9 @@ using System.Reflection;
 
 namespace CrateConvoy.Playtest.Screens;
 
-/// <summary>Saves pictures of the game. Each <see cref="ScreenAttribute"/> method gets a process, so they run side by side.</summary>
+/// <summary>
+/// Saves pictures of the game. Each <see cref="ScreenAttribute"/> method gets a process, so they run side by side.
+/// </summary>
 internal static class ScreensVerb
 {
     public static Command Create()
@@ -17,8 +19,10 @@ internal static class ScreensVerb
             Description = "The scenes to run, by class or method: ShopScreens.*, *Boss*, Setting.",
             DefaultValueFactory = _ => "*",
         };
-        var command = new Command("screens", "Saves a PNG of every panel, weapon, boss and landscape.") { folder, language, only };
-        command.SetAction(line => Run(line.GetRequiredValue(folder).FullName, line.GetRequiredValue(language), line.GetRequiredValue(only)));
+        var command =
+            new Command("screens", "Saves a PNG of every panel, weapon, boss and landscape.") { folder, language, only };
+        command.SetAction(
+            line => Run(line.GetRequiredValue(folder).FullName, line.GetRequiredValue(language), line.GetRequiredValue(only)));
         return command;
     }
 

@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Platform.Ads;
 
-/// <summary>The cadence rule: counts returns to the home battle tab, and asks for interstitials and, once, for a review.</summary>
+/// <summary>
+/// The cadence rule: counts returns to the home battle tab, and asks for interstitials and, once, for a review.
+/// </summary>
 public sealed class 规则配置 : Component
 {
     private const float InterstitialDelay = 0.1f;

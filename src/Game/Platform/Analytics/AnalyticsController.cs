@@ -40,8 +40,10 @@ public static class AnalyticsController
 
     public static int GetBuilderID() => LevelManager.Instance.GetLevelConfig().Level;
 
-    public static void UploadLoadingStartEvent(int currentVersionLaunchCount, bool isInstalledFirstLaunch, bool isTodayFirstLaunch) =>
-        Event("app_open", "count", currentVersionLaunchCount, "life_first", isInstalledFirstLaunch, "day_first", isTodayFirstLaunch);
+    public static void UploadLoadingStartEvent(
+        int currentVersionLaunchCount, bool isInstalledFirstLaunch, bool isTodayFirstLaunch) =>
+        Event(
+            "app_open", "count", currentVersionLaunchCount, "life_first", isInstalledFirstLaunch, "day_first", isTodayFirstLaunch);
 
     public static void UploadStartLevelEvent(bool isReset) =>
         Event("game_start", "mode_level", GetCurrentLevel(), "activity_param1", isReset ? "1" : "0");
@@ -70,7 +72,9 @@ public static class AnalyticsController
             case InsertAdEventType.检查插屏是否可播: Event("insert_all", "video_name", source); break;
             case InsertAdEventType.需要播放插屏: Event("insert_select", "video_name", source); break;
             case InsertAdEventType.无广告: Event("insert_nonet", "video_name", source); break;
-            case InsertAdEventType.播放广告: Event("insert_show", "video_name", source, "video_param1", $"{GetCurrentLevel()}"); break;
+            case InsertAdEventType.播放广告:
+                Event("insert_show", "video_name", source, "video_param1", $"{GetCurrentLevel()}");
+                break;
         }
     }
 

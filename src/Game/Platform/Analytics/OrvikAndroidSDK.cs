@@ -11,10 +11,12 @@ public static class OrvikAndroidSDK
 {
     private static AnalyticsPlugin Plugin => field ??= new(Define.AndroidClassName);
 
-    public static void OnNewEvent(string eventId) => Call($"AndroidCall_OnNewEvent(eventId:{eventId})", () => Plugin.onNewEvent(eventId));
+    public static void OnNewEvent(string eventId) =>
+        Call($"AndroidCall_OnNewEvent(eventId:{eventId})", () => Plugin.onNewEvent(eventId));
 
     public static void OnNewEvent(string eventId, string jsonProperties) => Call(
-        $"AndroidCall_OnNewEvent(eventId:{eventId},jsonProperties:{jsonProperties})", () => Plugin.onNewEvent(eventId, jsonProperties));
+        $"AndroidCall_OnNewEvent(eventId:{eventId},jsonProperties:{jsonProperties})",
+        () => Plugin.onNewEvent(eventId, jsonProperties));
 
     public static void SetUserProperty(string key, string value) =>
         Call($"AndroidCall_SetUserProperty(key:{key},value:{value})", () => Plugin.setUserProperty(key, value));

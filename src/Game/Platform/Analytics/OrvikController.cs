@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Platform.Analytics;
 
-/// <summary>Adds the player's three life counters to each event, hands it to the plugin, and reports the app's own life.</summary>
+/// <summary>
+/// Adds the player's three life counters to each event, hands it to the plugin, and reports the app's own life.
+/// </summary>
 public static class OrvikController
 {
     private const int ReportSeconds = 20;
@@ -33,7 +35,8 @@ public static class OrvikController
 
     public static void OnNewEvent(string eventName) => OnNewEvent(eventName, new JsonMap());
 
-    public static void OnNewEvent(string eventName, string key, object? value) => OnNewEvent(eventName, new JsonMap((key, value)));
+    public static void OnNewEvent(string eventName, string key, object? value) =>
+        OnNewEvent(eventName, new JsonMap((key, value)));
 
     /// <summary>The counters are added to the caller's own map. Before <see cref="Init"/> the event is dropped.</summary>
     public static void OnNewEvent(string eventName, JsonMap dic)
@@ -141,5 +144,6 @@ public static class OrvikController
     }
 
     private static void SendAppOpen() =>
-        AnalyticsController.UploadLoadingStartEvent(SDKLocalData.CurrentVersionLaunchCount, isNewUser, SDKLocalData.IsTodayFirstLaunch);
+        AnalyticsController.UploadLoadingStartEvent(
+            SDKLocalData.CurrentVersionLaunchCount, isNewUser, SDKLocalData.IsTodayFirstLaunch);
 }

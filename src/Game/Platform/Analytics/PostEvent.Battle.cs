@@ -5,7 +5,8 @@ public static partial class PostEvent
 {
     private static BattingPanelManager Battle => BattingPanelManager.Instance;
 
-    private static int BuildingId => CurrentLevel.ToLevelEnemy.CurrentBuilder is { IsAlive: true } building ? building.ToConfig.BuilderID : 0;
+    private static int BuildingId =>
+        CurrentLevel.ToLevelEnemy.CurrentBuilder is { IsAlive: true } building ? building.ToConfig.BuilderID : 0;
 
     private static (string, object?)[] Stage => [Mode, ("mode_currentnum", BossNumber), ModeLevel];
 
@@ -18,7 +19,8 @@ public static partial class PostEvent
     public static void BattleUI(string name, int join, int failNumber, int max) => Send("game_revive", () =>
     [
         ("mode_name", name), ("mode_difficulty", join), ("mode_currentnum", BossNumber), ModeLevel,
-        ("_current_gold", GoldManager.Instance.Gold), ("_active_duration", (int)ForeverTimer), ("mode_level_score", failNumber), Fps,
+        ("_current_gold", GoldManager.Instance.Gold), ("_active_duration", (int)ForeverTimer), ("mode_level_score", failNumber),
+        Fps,
         ("activity_step_old", Data.ToKitHeroCard), ("activity_param1", GetKitLevel()),
         ("model_level_param1", GoldManager.Instance.Gold2), ("model_level_param2", max),
     ]);
@@ -41,7 +43,8 @@ public static partial class PostEvent
 
     public static void BuilderNodes(int builderID, string boxState, float useTimer, int nodeMoney) => Send("game_progress", () =>
     [
-        ModeLevel, ("mode_level_progress", builderID), ("mode_level_answer", boxState), ("activity_mode", GetBattingNowBoxLevel()),
+        ModeLevel, ("mode_level_progress", builderID), ("mode_level_answer", boxState),
+        ("activity_mode", GetBattingNowBoxLevel()),
         ("activity_param2", GetBuilderSkillNumber()), ("_duration", (int)useTimer), ("_current_gold", nodeMoney), Fps,
     ]);
 
@@ -53,7 +56,8 @@ public static partial class PostEvent
 
     public static void PropEvent(string propName, int moneyNumber, bool click, int number) => Send("activity_start", () =>
     [
-        Activity(propName), ("activity_step_old", Bit(!click)), ("activity_step_old2", number), ("activity_step_old3", moneyNumber),
+        Activity(propName), ("activity_step_old", Bit(!click)), ("activity_step_old2", number),
+        ("activity_step_old3", moneyNumber),
         ("mode_level_progress", BuildingId), .. SwappedStanding,
     ]);
 
@@ -74,7 +78,8 @@ public static partial class PostEvent
         ("activity_mode", GetBoxLevelEvent(type, out _, out _)), ("combat_attribute", $"{EnergyLevel.GetEnergy(type)}"),
         ("activity_param2", GetBuilderSkillNumber()), ("mode_level_maxscore", Bit(Attempts(type) < 2)),
         ("mode_level_score", Losses(type)), .. Equipment,
-        ("activity_param4", Barred(Data.ToLevelBuff.Select(card => card.GetConfig()!.id))), ("activity_step_old2", BattingExp.Level),
+        ("activity_param4", Barred(Data.ToLevelBuff.Select(card => card.GetConfig()!.id))),
+        ("activity_step_old2", BattingExp.Level),
     ]);
 
     public static void FailPanelOpen() =>

@@ -20,7 +20,8 @@ public static partial class PostEvent
 
     public static void GoodIdle() => Send("ui_open", () => [Ui("好评")]);
 
-    public static void Guide(GuideSingleEnum step) => Send("activity_complete", () => [Activity("引导"), ("activity_param1", $"{step}")]);
+    public static void Guide(GuideSingleEnum step) =>
+        Send("activity_complete", () => [Activity("引导"), ("activity_param1", $"{step}")]);
 
     public static void DownUI(string ildType, string newType, float time, bool auto) => Send("ui_open", () =>
     [
@@ -34,7 +35,8 @@ public static partial class PostEvent
     public static void ShopPackUI(string packKey, string downState, int rule) =>
         Send("ui_open", () => [Ui(packKey), ("ui_mode", downState), ("mode_level_error", rule), .. Standing]);
 
-    public static void ShopPackUIClose(string packKey, string closeState) => Send("ui_close", () => [Ui(packKey), ("ui_mode", closeState)]);
+    public static void ShopPackUIClose(string packKey, string closeState) =>
+        Send("ui_close", () => [Ui(packKey), ("ui_mode", closeState)]);
 
     public static void TempleUI(string type) => SendButton("神殿界面", type);
 
@@ -55,7 +57,8 @@ public static partial class PostEvent
     public static void HeroCardUISuccess(int oldID, int newID)
     {
         if (LevelManager.Instance.CurrentLevel.Exists())
-            Send("activity_success", () => [Activity("英雄切换"), ("activity_step_old", oldID), ("activity_step_old2", newID), .. Standing]);
+            Send(
+                "activity_success", () => [Activity("英雄切换"), ("activity_step_old", oldID), ("activity_step_old2", newID), .. Standing]);
     }
 
     public static void HeroCardUILevelSuccess(KitTypeEnum type, int level, int use1, int all1, int use2, int all2) =>
@@ -68,7 +71,8 @@ public static partial class PostEvent
     public static void WeaponUIGetProp(WeaponEnum type) =>
         Send("element_result", () => [Ui(AcquirePanel), ("element_type", $"{(int)type}"), .. Standing]);
 
-    public static void WeaponUILevelUpSuccess(WeaponEnum type, int nextLevel, int useProp, int allProp, int useProp2, int allProp2) =>
+    public static void WeaponUILevelUpSuccess(
+        WeaponEnum type, int nextLevel, int useProp, int allProp, int useProp2, int allProp2) =>
         SendUpgrade("武器升级", $"{(int)type}", nextLevel, (useProp, allProp), (useProp2, allProp2));
 
     public static void CommonGetPropPanel(string type, string name) => SendButton(AcquirePanel, type, name);
@@ -100,7 +104,8 @@ public static partial class PostEvent
     private static void SendButton(string screen, string subject, string button) =>
         Send("element_use", () => [Ui(screen), ("element_type", subject), ("element_name", button), .. Standing]);
 
-    private static void SendUpgrade(string kind, string subject, int level, (int Used, int Owned) first, (int Used, int Owned) second) =>
+    private static void SendUpgrade(
+        string kind, string subject, int level, (int Used, int Owned) first, (int Used, int Owned) second) =>
         Send("activity_reward", () =>
         [
             ("activity_father_name", kind), Activity(subject), ("mode_level_progress", level),

@@ -29,7 +29,8 @@ public static partial class PostEvent
 
     private static GameData Data => GameDataManager.GetData;
 
-    private static Level CurrentLevel => LevelManager.Instance.CurrentLevel ?? throw new InvalidOperationException("No level is loaded.");
+    private static Level CurrentLevel =>
+        LevelManager.Instance.CurrentLevel ?? throw new InvalidOperationException("No level is loaded.");
 
     private static int LevelNumber => CurrentLevel.ToConfig.Level;
 

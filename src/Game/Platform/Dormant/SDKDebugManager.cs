@@ -49,7 +49,8 @@ public sealed class SDKDebugManager : Component
         }
     }
 
-    protected override void OnDestroyed() => EventCenter.RemoveListener<SDKInitSuccessType>(SDKInitType.InitSuccess, OnInitSuccess);
+    protected override void OnDestroyed() =>
+        EventCenter.RemoveListener<SDKInitSuccessType>(SDKInitType.InitSuccess, OnInitSuccess);
 
     private static void LogDeviceFacts()
     {

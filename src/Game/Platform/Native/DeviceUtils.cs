@@ -41,7 +41,8 @@ public static class DeviceUtils
         ("buildVersion", CurrentBundleVersion.version), ("network", GetIsNetworkConnected() ? 1 : -1), ("mem", GetDeviceMemory()),
         ("country", GetCountry()), ("language", GetSystemLanguage()), ("provider", GetProvider()));
 
-    public static void UploadDeviceInfo(int toggleType, string emailText, string dialogText, NetworkCompleteCallback completeCallback)
+    public static void UploadDeviceInfo(
+        int toggleType, string emailText, string dialogText, NetworkCompleteCallback completeCallback)
     {
         var eventInfo = new JsonMap(
             ("projectChannel", GetProjectChannelSource()), ("projectVersion", CurrentBundleVersion.version),
@@ -49,7 +50,8 @@ public static class DeviceUtils
 
         // The server checks the signature against these members in alphabetical order.
         var body = new JsonMap(
-            ("device", GetDeviceData()), ("deviceNum", GetDeviceId()), ("eventInfo", eventInfo), ("projectId", SDKID.ProjectId)).ToString();
+            ("device", GetDeviceData()), ("deviceNum", GetDeviceId()), ("eventInfo", eventInfo),
+            ("projectId", SDKID.ProjectId)).ToString();
         var requestTime = TimeUtils.GetUTCTime();
         var headers = new Dictionary<string, string>
         {

@@ -20,7 +20,8 @@ public sealed class HttpExchange : INotifyCompletion
 
     public HttpExchange(HttpMethod method, string url, string body, Dictionary<string, string> headers, int timeoutSeconds)
     {
-        var request = new HttpRequestMessage(method, new Uri(url)) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) };
+        var request =
+            new HttpRequestMessage(method, new Uri(url)) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) };
         request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
         foreach (var (name, value) in headers)
             request.Headers.Add(name, value);

@@ -33,7 +33,8 @@ public static class NetworkController
     }
 
     /// <summary>Calls back exactly once: with true only if both the status and the envelope's code are 200.</summary>
-    public static void Post(string url, string postData, Dictionary<string, string> head_datas, NetworkCompleteCallback? completeCallback)
+    public static void Post(
+        string url, string postData, Dictionary<string, string> head_datas, NetworkCompleteCallback? completeCallback)
     {
         _ = Deliver();
 

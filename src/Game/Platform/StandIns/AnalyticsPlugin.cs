@@ -18,7 +18,8 @@ public sealed class AnalyticsPlugin(string className)
     public void onNewEvent(string eventId, string json = "{}") =>
         Outbox.Record(className, nameof(onNewEvent), ("event", eventId), ("values", new RawJson(json)));
 
-    public void flushCurrentUserInfo(string json) => Outbox.Record(className, nameof(flushCurrentUserInfo), ("values", new RawJson(json)));
+    public void flushCurrentUserInfo(string json) =>
+        Outbox.Record(className, nameof(flushCurrentUserInfo), ("values", new RawJson(json)));
 
     public void setUserProperty(string key, string value) =>
         Outbox.Record(className, nameof(setUserProperty), ("values", new JsonMap((key, value))));

@@ -1,6 +1,8 @@
 namespace CrateConvoy.Game.Platform.StandIns;
 
-/// <summary>Takes what would have been sent to an outside service: a line of JSON for each call, in the player's folder.</summary>
+/// <summary>
+/// Takes what would have been sent to an outside service: a line of JSON for each call, in the player's folder.
+/// </summary>
 public static class Outbox
 {
     public const string FileName = "outbox.jsonl";

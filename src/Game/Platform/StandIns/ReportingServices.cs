@@ -56,7 +56,8 @@ public static class AppAnalyticsService
 
     public static void EnableCollection() => Outbox.Record(Name, nameof(EnableCollection));
 
-    public static void LogEvent(string name, JsonMap values) => Outbox.Record(Name, nameof(LogEvent), ("event", name), ("values", values));
+    public static void LogEvent(string name, JsonMap values) =>
+        Outbox.Record(Name, nameof(LogEvent), ("event", name), ("values", values));
 }
 
 public static class SocialService

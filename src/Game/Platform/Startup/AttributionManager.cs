@@ -35,7 +35,8 @@ public sealed class AttributionManager : MonoSingleton<AttributionManager>
 
     public void onAppOpenAttribution(string data) => AttributionService.WriteLog(nameof(onAppOpenAttribution), data);
 
-    public void onAppOpenAttributionFailure(string error) => AttributionService.WriteLog(nameof(onAppOpenAttributionFailure), error);
+    public void onAppOpenAttributionFailure(string error) =>
+        AttributionService.WriteLog(nameof(onAppOpenAttributionFailure), error);
 
     protected override void OnCreated()
     {

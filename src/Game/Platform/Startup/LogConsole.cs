@@ -15,7 +15,8 @@ public sealed class LogConsole : Component
     private readonly Queue<string> _lines = new();
     private bool _isStale;
 
-    public static LogConsole Open(Node? parent) => Library.Get<Template>("Prefabs/LogConsole").Instantiate(parent).Get<LogConsole>();
+    public static LogConsole Open(Node? parent) =>
+        Library.Get<Template>("Prefabs/LogConsole").Instantiate(parent).Get<LogConsole>();
 
     protected override void OnCreated()
     {

@@ -8,11 +8,16 @@ public static class SDKManager
 {
     public const bool AutoBuild_IsGM = true;
 
-    /// <summary>Analytics comes early, so that every later event has the life counters. A service that fails stops no other.</summary>
+    /// <summary>
+    /// Analytics comes early, so that every later event has the life counters. A service that fails stops no other.
+    /// </summary>
     public static void InitSDK()
     {
         Action[] steps =
-            [InitSDKID, InitCrashReporter, InitOrvik, InitAttribution, InitAppAnalytics, InitMediationAds, InitOnLineConfig, InitSocial];
+        [
+            InitSDKID, InitCrashReporter, InitOrvik, InitAttribution, InitAppAnalytics, InitMediationAds, InitOnLineConfig,
+            InitSocial,
+        ];
         Array.ForEach(steps, Log.Guard);
     }
 

@@ -36,7 +36,8 @@ public sealed class OvraData : SingleTon<OvraData>
     public List<int> GetIntList(string key) => HasKey(key) ? [.. Prefs.GetString(key).Split(',').Select(int.Parse)] : [];
 
     /// <summary>Appends to the list.</summary>
-    public void SetIntList(string key, int addValue) => SetString(key, HasKey(key) ? $"{GetString(key)},{addValue}" : $"{addValue}");
+    public void SetIntList(string key, int addValue) =>
+        SetString(key, HasKey(key) ? $"{GetString(key)},{addValue}" : $"{addValue}");
 
     public void Delete(string key) => Prefs.Delete(key);
 

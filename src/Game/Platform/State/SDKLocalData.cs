@@ -33,7 +33,8 @@ public static class SDKLocalData
         get
         {
             var (now, culture) = (TimeUtils.Now, CultureInfo.InvariantCulture);
-            var isReadable = DateTime.TryParse(Prefs.GetString(LastDayKey, now.AddDays(-1).ToString(culture)), culture, out var last);
+            var isReadable =
+                DateTime.TryParse(Prefs.GetString(LastDayKey, now.AddDays(-1).ToString(culture)), culture, out var last);
             var isFirst = isReadable && (last.Year < now.Year || last.Month < now.Month || last.Day < now.Day);
             if (isFirst || !isReadable)
                 Prefs.SetString(LastDayKey, now.ToString(culture));

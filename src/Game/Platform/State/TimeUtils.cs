@@ -24,7 +24,8 @@ public static class TimeUtils
     public static DateTime LocalTimeStringToDateTime(string localTimeString) =>
         DateTime.ParseExact(localTimeString, Pattern, CultureInfo.InvariantCulture);
 
-    public static DateTime LocalTimeStringToDateTimeYMD(string localTimeString) => LocalTimeStringToDateTime(localTimeString).Date;
+    public static DateTime LocalTimeStringToDateTimeYMD(string localTimeString) =>
+        LocalTimeStringToDateTime(localTimeString).Date;
 
     public static TimeSpan GetTimeIntervalFromNow(string localTimeString) => Now - LocalTimeStringToDateTime(localTimeString);
 
