@@ -20,16 +20,20 @@ public static class Arsenal
     /// <param name="setup">The rest of the battle; its weapons are replaced.</param>
     public static BaseGun StartTrial(this GameDriver player, string name, BattleSetup? setup = null)
     {
-        var convoy = player.StartBattle((setup ?? new()) with { Weapons = [Enum.TryParse<WeaponEnum>(name, out var kind) ? kind : WeaponEnum.None] });
+        var kind = Enum.TryParse<WeaponEnum>(name, out var named) ? named : WeaponEnum.None;
+        var convoy = player.StartBattle((setup ?? new()) with { Weapons = [kind] });
         if (setup?.Boss is null)
         {
             player.StopProduction();
-            convoy.Nature.ChangeSpeed(0);
+            convoy.Move.PlayStop();
         }
 
         foreach (var part in convoy.Parts())
             part.Nature.ResetNature(part.Nature.Attack, Tough);
-        return convoy.Mount(name);
+        if (kind == WeaponEnum.None)
+            return convoy.Mount(name);
+        convoy.TempSelfHeroCar!.ToBackWeapon();
+        return (BaseGun)convoy.GetSortSelfBox()[0].ToWeapon!;
     }
 
     /// <summary>Puts a crate weapon on the lowest crate, or a gun on the hero, and takes every other weapon away.</summary>
