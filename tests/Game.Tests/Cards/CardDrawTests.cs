@@ -45,7 +45,7 @@ public sealed class CardDrawTests : GameTest
         Assert.Equal((0, false), (Held.Count, cards.A.Ready.IsActive));
 
         Player.WaitUntil(() => cards.A.Ready.IsActiveInScene, seconds: 1.5f);
-        Vector2[] places = [.. new[] { cards.A.BtnSelect, cards.A.BtnSelect, cards.C.BtnSelect }.Select(take => Player.Reach(take.Node))];
+        var places = Array.ConvertAll([cards.A, cards.A, cards.C], slot => Player.Reach(slot.BtnSelect.Node));
         Array.ForEach(places, Player.Tap);
         cards.SaveAll();
         Assert.Same(cards.A.ToBuffData, Assert.Single(Held));
@@ -84,7 +84,8 @@ public sealed class CardDrawTests : GameTest
         Player.LaunchAtHud();
         LevelSkillCard.FristCard = true;
         var best = DataMananger.buffConfig.items.Where(row => !row.TempBuff && row.BuffLevel == CardQuality.SSS);
-        Held.AddRange(best.OrderByDescending(row => row.WeaponType == (int)WeaponEnum.HERO).Skip(cardsLeft).Select(LevelSkillCardMsg.CardOf));
+        Held.AddRange(best.OrderByDescending(row => row.WeaponType == (int)WeaponEnum.HERO)
+            .Skip(cardsLeft).Select(LevelSkillCardMsg.CardOf));
         var held = Held.Count;
 
         var draw = UIManager.Instance.OpenPanel<LevelSkill>();
@@ -124,6 +125,16 @@ public sealed class CardDrawTests : GameTest
 
         Assert.NotEmpty(Held);
         Assert.DoesNotContain(Held, card => card.GetConfig()!.TempBuff);
+    }
+
+    [GameFact]
+    public void Healing_card_gives_back_a_share_of_full_health()
+    {
+        Player.LaunchAtHud();
+        var hero = Player.WaitFor<SelfHeroCar>().Nature;
+        hero.toHp = 1;
+        LevelSkillCardMsg.Instance.AddAllHP(0.2f);
+        Assert.Equal(1 + (int)(hero.GetMaxHP() * 0.2f), hero.toHp);
     }
 
     [GameTheory]

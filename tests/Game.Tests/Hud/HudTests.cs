@@ -57,6 +57,18 @@ public sealed class HudTests : GameTest
     }
 
     [GameFact]
+    public void Chainsaw_lesson_stops_the_battle_until_its_skill_is_used()
+    {
+        Player.LaunchAtHud();
+        GameDataManager.GetData.GuideIndex = (int)GuideSingleEnum.电锯技能6;
+        Player.FightUntil(() => Player.Find<Guide>() is not null, seconds: 21);
+        Assert.Equal(0, Clock.Scale);
+
+        Player.Tap(Player.WaitFor<Guide>().TempButton!);
+        Assert.Equal((1f, 1), (Clock.Scale, Record.ToSkillNumber[WeaponEnum.Chainsaw]));
+    }
+
+    [GameFact]
     public void Only_weapons_in_the_convoy_have_a_button()
     {
         Player.StartBattle(new());

@@ -26,9 +26,9 @@ public sealed class ShopTests : GameTest
     [GameFact]
     public void Daily_gems_run_out_and_come_back_the_next_day()
     {
-        OpenShop();
+        Player.LaunchAtHome();
+        BattleDownPanel.ChangeCurrent(BattleDownPanel.ShopTab, true);
         var (daily, before) = (Player.WaitFor<ShopDailyDiamonds>(), GoldManager.Instance.Gold2);
-        Player.ScrollTo(daily.BtnBuyGold.Node);
         Player.Tap(daily.BtnBuyGold);
         Player.Tap(Player.WaitFor<AdCard>().BtnX);
         Assert.Equal("3/3", daily.TextBuyNumber.Text);
@@ -68,7 +68,8 @@ public sealed class ShopTests : GameTest
     public void Offers_pop_up_in_their_order_one_a_visit()
     {
         Player.LaunchAtHome(_ => Prefs.DeleteAll());
-        foreach (var expected in new[] { typeof(ShopPack2), typeof(ShopPack), typeof(ShopPack1), typeof(ShopPack3), typeof(ShopPack4) })
+        Type[] order = [typeof(ShopPack2), typeof(ShopPack), typeof(ShopPack1), typeof(ShopPack3), typeof(ShopPack4)];
+        foreach (var expected in order)
         {
             Player.WaitFor<OfferPanel>();
             var offer = Assert.Single(Player.FindAll<OfferPanel>());

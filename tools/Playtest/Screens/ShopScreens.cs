@@ -8,7 +8,7 @@ public static class ShopScreens
         player.LaunchAtHome();
         player.Tap(player.WaitFor<BattleDownPanel>().BtnShop);
         var shop = player.Shot<Shop>();
-        player.ScrollTo(player.WaitFor<ShopDailyDiamonds>().BtnBuyGold.Node);
+        shop.ToScrollRect.Position = Vector2.Zero;
         player.Shot<ShopDailyDiamonds>();
         shop.PackList.ForEach(offer => offer.IsActive = false);
         player.Shot<Shop>("sold-out");

@@ -3,7 +3,8 @@ namespace CrateConvoy.Game.Weapons.Cards;
 /// <summary>A panel that offers battle cards. The battle stands still until the last of them has closed.</summary>
 public abstract class CardPanel : BasePanel
 {
-    public static bool IsAnyOpen => UIManager.Instance.IsPanelShowing<LevelSkill>() || UIManager.Instance.IsPanelShowing<LaoHuJi2>();
+    public static bool IsAnyOpen =>
+        UIManager.Instance.IsPanelShowing<LevelSkill>() || UIManager.Instance.IsPanelShowing<LaoHuJi2>();
 
     /// <summary>Lets the battle go on at the player's speed, unless cards are still on offer or the game is paused.</summary>
     public static void ResumeBattle()

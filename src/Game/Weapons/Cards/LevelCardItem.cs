@@ -205,7 +205,8 @@ public sealed class LevelCardItem : CardFace
         LevelSkillCardMsg.Instance.SaveBuff(ToBuffData);
         try
         {
-            PostEvent.LevelCardClose((int)LevelSkillCard.Outcome.TookOne, LastType!.Value, LevelSkillCard.NoCard, LevelSkillCard.NoCard);
+            PostEvent.LevelCardClose(
+                (int)LevelSkillCard.Outcome.TookOne, LastType!.Value, LevelSkillCard.NoCard, LevelSkillCard.NoCard);
         }
         catch (Exception failure)
         {

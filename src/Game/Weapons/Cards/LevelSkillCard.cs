@@ -95,7 +95,8 @@ public sealed class LevelSkillCard : Component
     /// <summary>Draws a new card for a slot. When the table has none left, the slot stays as it is.</summary>
     public void RandomBuffToPosition(LevelSkillCardPosition position, int quality, Action? completed = null)
     {
-        if (LevelSkillCardMsg.Instance.RandomBuffToPosition(ToPassList, quality, isTempbuff: false, notRepeatType: false) is { } card)
+        var card = LevelSkillCardMsg.Instance.RandomBuffToPosition(ToPassList, quality, isTempbuff: false, notRepeatType: false);
+        if (card is not null)
             GetCardToPosition(position).Init(this, position, card, quality);
         completed?.Invoke();
     }

@@ -28,7 +28,7 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
         return CardQuality.Roll(row.WeightSSS, row.WeightSS, row.WeightS, row.WeightA);
     }
 
-    /// <summary>The rows, of any quality, that suit the loadout and are neither held nor in <paramref name="passList"/>.</summary>
+    /// <summary>The rows of any quality that fit the loadout and are neither held nor in <paramref name="passList"/>.</summary>
     /// <remarks>Without <paramref name="notRepeatType"/>, a better quality of such a card is still on offer.</remarks>
     public List<BuffConfigExcelItem> GetNotEqualBuffConfig(
         List<BuffGameData?> passList, int quality, bool isTempbuff, bool notRepeatType)
@@ -43,7 +43,8 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
         return open.FindAll(row => inPlay.Contains((WeaponEnum)row.WeaponType));
 
         bool IsTaken(BuffConfigExcelItem row) => taken.Exists(card =>
-            card.WeaponType == row.WeaponType && card.BuffType == row.BuffType && (notRepeatType || card.BuffLevel >= row.BuffLevel));
+            card.WeaponType == row.WeaponType && card.BuffType == row.BuffType
+            && (notRepeatType || card.BuffLevel >= row.BuffLevel));
     }
 
     /// <summary>A card of that quality by weight; failing that, one for a weapon not in play; failing that, any.</summary>
@@ -124,7 +125,8 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
     {
         null => [],
         var convoy when weapon == WeaponEnum.HERO => convoy.TempSelfHeroCar.Exists() ? [convoy.TempSelfHeroCar] : [],
-        var convoy => convoy.GetSortSelfBox().Where(box => box.ToActive == SelfBoxEnum.Active && box.ToBoxData?.WeaponType == weapon),
+        var convoy => convoy.GetSortSelfBox()
+            .Where(box => box.ToActive == SelfBoxEnum.Active && box.ToBoxData?.WeaponType == weapon),
     };
 
     private void UseOnce(BuffGameData card)

@@ -70,7 +70,8 @@ public sealed class BattingExp : Subscriber
 
         LerpExp = Maths.Lerp(LerpExp, CurrentExp, FillRate * Clock.Delta);
         ExpProgress.Fill = LerpExp / CurrentConfig.Exp;
-        EffectNode.Offset = new(ExpProgress.Fill * CanvasWidth * (ExpEectTransform.AnchorMax.X - ExpEectTransform.AnchorMin.X), 0);
+        var barWidth = CanvasWidth * (ExpEectTransform.AnchorMax.X - ExpEectTransform.AnchorMin.X);
+        EffectNode.Offset = new(ExpProgress.Fill * barWidth, 0);
         if (_shownLevel != Level)
             ExpLevel.SetTerm("common.level", _shownLevel = Level);
     }

@@ -36,6 +36,8 @@ public sealed class BattingPanel : BasePanel
 
     private static BattingPanelManager Record => BattingPanelManager.Instance;
 
+    private static bool IsBossLevel => BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel;
+
     private static float CooldownLeft => CDTime - ((float)Clock.Time - LastTime);
 
     private static bool IsAdReady => LastTime == 0 || CooldownLeft < 0;
@@ -55,6 +57,7 @@ public sealed class BattingPanel : BasePanel
         Record.Init();
         BtnSetting.Clicked += OpenSettings;
         BtnSetting.Node.IsActive = progress.GuideIndex > SettingsAfterStep;
+        BtnSetting.Node.Child("Icon")!.Get<Image>().SetBattleSprite(IsBossLevel ? "icon_gear" : "icon_pause", false);
         BtnAds.Clicked += AskForEnergy;
         BtnAds.Node.IsActive = progress.GuideIndex > AdsAfterStep;
         ShowGM.Clicked += ToggleGM;
@@ -65,7 +68,7 @@ public sealed class BattingPanel : BasePanel
         PostEvent.Batting();
         Record.ToSkillNumber.Clear();
         (Record.RunTimer, Record.LastBuilderID) = (0, 0);
-        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel && !progress.RunedFristBoss)
+        if (IsBossLevel && !progress.RunedFristBoss)
             UIManager.Instance.OpenPanel<BossGoPanel>();
         ShopManager.Instance.CheckSpeedPack(false);
         LastTime = 0;
@@ -95,10 +98,10 @@ public sealed class BattingPanel : BasePanel
 
     private static void OpenSettings()
     {
-        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.Level)
-            BattingPause.OpenPause(true);
-        else
+        if (IsBossLevel)
             UIManager.Instance.OpenPanel<Setting>();
+        else
+            BattingPause.OpenPause(true);
     }
 
     private static void OnCoinArrived()

@@ -45,7 +45,8 @@ public sealed class GoldItem : Subscriber
     private int IndexPoint => (int)(Maths.Clamp01(ToProgress) * (CurvePoints - 1));
 
     /// <summary>Flies a coin from a point of the world to a place in <paramref name="parent"/>.</summary>
-    public static void LoadGold(Node parent, Action? completed, Vector3 initPosition, Vector3 targetAnchoredPosition, float dealty) =>
+    public static void LoadGold(
+        Node parent, Action? completed, Vector3 initPosition, Vector3 targetAnchoredPosition, float dealty) =>
         Spawn(parent)?.Init(completed, initPosition, targetAnchoredPosition, dealty);
 
     /// <summary>Flies a coin between two places in <paramref name="parent"/>.</summary>

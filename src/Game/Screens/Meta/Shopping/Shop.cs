@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Screens.Meta.Shopping;
 
-/// <summary>The shop tab: the offers that are still to be had, and the daily gems. Opened with true, it scrolls to those.</summary>
+/// <summary>The shop tab: the offers still to be had, and the daily gems. Opened with true, it scrolls to those.</summary>
 public sealed class Shop : BasePanel
 {
     public Button BtnSetting = null!;

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Screens.Meta.Shopping;
 
-/// <summary>On the home screen: pops up each offer once, one a visit, and owns the offer button and the way to the shop.</summary>
+/// <summary>On the home screen: pops up each offer once, one a visit, and owns the offer and shop buttons.</summary>
 public sealed class ShopCheckPack : Subscriber
 {
     private const float PopupDelay = 2;

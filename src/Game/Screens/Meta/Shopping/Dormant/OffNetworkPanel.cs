@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Screens.Meta.Shopping.Dormant;
 
-/// <summary>Says that the machine is offline. A desktop has no network settings to send the player to, so its button closes it.</summary>
+/// <summary>Says that the machine is offline. With no network settings to open on a desktop, its button closes it.</summary>
 public sealed class OffNetworkPanel : BasePanel
 {
     private const float HalfTurnSeconds = 0.5f;

@@ -60,7 +60,8 @@ public sealed class PackWeaponItem : Component, IDragHandler
 
     private void PlaceProbe()
     {
-        var cells = Enumerable.Range(0, Grid.Length).Where(i => Grid[i]).Select(i => new Vector2(i % SizeNumber, -(i / SizeNumber))).ToList();
+        var cells = Enumerable.Range(0, Grid.Length).Where(i => Grid[i])
+            .Select(i => new Vector2(i % SizeNumber, -(i / SizeNumber))).ToList();
         if (cells.Count == 0)
         {
             Log.Error("未设置武器预设的占用格子");
