@@ -18,15 +18,10 @@ public sealed record BattleSetup(params WeaponEnum[] Weapons)
 /// <summary>Takes a player who is past the tutorial straight to a battle, and through it.</summary>
 public static class Battles
 {
-    private const int PastTheTutorial = 99;
-
     /// <summary>Launches the game and waits on the pre-battle screen, with the convoy in place.</summary>
     public static SelfCollent PrepareBattle(this GameDriver player, BattleSetup setup)
     {
-        player.Launch();
-        player.WaitFor<LoadPanel>();
-        WriteProgress(setup);
-        player.WaitUntilGone<LoadPanel>();
+        player.LaunchAtHome(progress => Arm(progress, setup), setup.Level);
         if (setup.Boss is not null)
             player.EnterBoss();
 
@@ -87,21 +82,18 @@ public static class Battles
         return true;
     }
 
-    private static void WriteProgress(BattleSetup setup)
+    private static void Arm(GameData progress, BattleSetup setup)
     {
-        var save = GameDataManager.GetData;
-        (save.FristGame, save.GuideIndex, save.LevelIndex, save.LevelBossIndex) = (true, PastTheTutorial, setup.Level, setup.Boss ?? 0);
+        progress.LevelBossIndex = setup.Boss ?? 0;
+        foreach (var weapon in setup.Weapons)
+        {
+            var topLevel = WeaponManager.Instance.AllWeaponDictionary.GetValueOrDefault(weapon)?.Count - 1 ?? 0;
+            var half = setup.Boss is null ? LevelTypeEnum.Level : LevelTypeEnum.BossLevel;
+            progress.Stack(weapon, Math.Min(setup.WeaponLevel, topLevel), setup.BoxLevel, half);
+        }
 
         // A crate beyond the hero's talents would keep the battle from starting.
         BoxMananger.HaveAddBox = setup.Weapons.Length > BoxMananger.Instance.MaxBox();
-        var crates = save.GetBoxData(setup.Boss is null ? LevelTypeEnum.Level : LevelTypeEnum.BossLevel);
-        crates.AddRange(setup.Weapons.Select((weapon, index) => new BoxData
-        {
-            Index = index,
-            BoxLevel = setup.BoxLevel,
-            WeaponType = weapon,
-            WeaponLevel = Math.Min(setup.WeaponLevel, WeaponManager.Instance.AllWeaponDictionary.GetValueOrDefault(weapon)?.Count - 1 ?? 0),
-        }));
     }
 
     private static void EnterBoss(this GameDriver player)
