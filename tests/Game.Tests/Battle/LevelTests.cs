@@ -54,6 +54,7 @@ public sealed class LevelTests : BattleTest
     public void Ten_losses_leave_as_much_behind_as_one()
     {
         Player.PrepareBattle(new(WeaponEnum.Chainsaw, WeaponEnum.SniperGun));
+        GameConfig.Instance.haveAdInter = false;
         LoseAndReplay();
         var afterOne = Census();
 

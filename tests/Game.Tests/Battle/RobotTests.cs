@@ -49,7 +49,7 @@ public sealed class RobotTests : BattleTest
         convoy.Move.PlayStop();
         var robot = Player.AddRobot(template, ahead: 10);
 
-        Player.FightUntil(() => convoy.GetSortSelfBox()[0].Nature.toHp < Tough, 15);
+        Player.FightUntil(() => convoy.SelfBoxList.Exists(box => box.Nature.toHp < Tough), 15);
         var place = robot.Node.Position.X;
         Player.Fight(2);
 
