@@ -43,7 +43,7 @@ public sealed class BossRoadTests : GameTest
         Assert.Equal((boss + 1, 0, false), (Progress.LevelBossIndex, Progress.BossAllCurrentHurt, Progress.IsBossUseKey));
         Player.WaitFor<CopyPanel>();
         Player.VisitBoss();
-        Assert.Equal(Math.Min(boss + 2, 5), BossLevelManager.Instance.CurrentLevel.ToConfig.Level);
+        Assert.Equal(boss + 2, BossLevelManager.Instance.CurrentLevel.ToConfig.Level);
     }
 
     [GameFact]
@@ -67,6 +67,22 @@ public sealed class BossRoadTests : GameTest
         Assert.Equal(2000 - Assert.Single(Progress.GetBoxData(LevelTypeEnum.BossLevel)).UseMoney, Progress.MoneyBoss);
         Player.Tap(Player.WaitFor<BattleUI>().BtnStart);
         Player.WaitFor<BattingPanel>();
+    }
+
+    [GameFact]
+    public void The_way_back_is_open_during_the_entrance_of_the_boss()
+    {
+        Player.LaunchAtHome(progress => progress.IsBossUseKey = true);
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnBossCopy);
+        Player.Tap(Player.WaitFor<CopyBoss>().BtnContinue);
+        var screen = Player.WaitFor<BattleUIBoss>();
+        Player.Seconds(1.5f);
+        Assert.False(screen.BtnStart.IsLive);
+        Player.Tap(screen.BtnBack);
+        Player.Seconds(8);
+
+        Assert.Null(Player.Find<AIBigBoss>());
+        Player.VisitBoss();
     }
 
     private static void BuyArmedCrate()

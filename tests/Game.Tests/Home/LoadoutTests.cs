@@ -1,6 +1,8 @@
+using CrateConvoy.Game.Tests.Platform;
+
 namespace CrateConvoy.Game.Tests.Home;
 
-public sealed class LoadoutTests : GameTest
+public sealed class LoadoutTests : PlatformTest
 {
     private static GameData Progress => GameDataManager.GetData;
 
@@ -25,7 +27,9 @@ public sealed class LoadoutTests : GameTest
         Player.Tap(weapon.BtnLevelUp);
         Player.Tap(weapon.T2BtnLvUp);
         var crate = Assert.Single(Crates);
-        Assert.Equal((2, WeaponEnum.FireGun, 4, "Lv.2"), (crate.BoxLevel, crate.WeaponType, crate.WeaponLevel, weapon.TextLevel.Text));
+        Assert.Equal((2, WeaponEnum.FireGun, 4), (crate.BoxLevel, crate.WeaponType, crate.WeaponLevel));
+        Assert.Equal("Lv.2", weapon.TextLevel.Text);
+        Assert.Equal(8, EventIds.Count(id => id == "item_cost"));
         Assert.Equal(4980 - crate.UseMoney, Progress.Money);
 
         if (byDragging)
@@ -55,6 +59,9 @@ public sealed class LoadoutTests : GameTest
         Player.Drag(top, bottom);
         Assert.Equal([stack[2], stack[0], stack[1]], Crates.Select(crate => crate.WeaponType));
         Assert.Equal(3, Player.FindAll<UIBox>().Count);
+        Assert.Contains("""
+            "activity_step_old":2,"activity_step_old2":12,"activity_step_old3":0
+            """, Sent("activity_complete"));
     }
 
     [GameFact]
@@ -63,7 +70,8 @@ public sealed class LoadoutTests : GameTest
         Player.LaunchAtHome(progress =>
         {
             progress.Money = 99999;
-            progress.Stack(WeaponEnum.Chainsaw, Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw).ToConfig.MaxLevel + 1, boxLevel: 99);
+            var cap = Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw).ToConfig.MaxLevel;
+            progress.Stack(WeaponEnum.Chainsaw, cap + 1, boxLevel: 99);
         });
         Player.Seconds(0.5f);
         Player.Tap(GameDriver.PointOf(Player.WaitFor<LevelBox>().BtnLevelUp.Node));

@@ -70,8 +70,8 @@ public sealed class ResultTests : GameTest
         table.AddDPS(WeaponEnum.Chainsaw, 300);
         table.AddDPS(WeaponEnum.None, 900);
 
-        Assert.Equal(
-            [(0, 500, true), (10, 500, false), (11, 250, false)], table.GetList().Select(row => (row.WeaponType, row.DPS, row.MVP)));
+        var rows = table.GetList().Select(row => (row.WeaponType, row.DPS, row.MVP));
+        Assert.Equal([(0, 500, true), (10, 500, false), (11, 250, false)], rows);
         Assert.Equal(1250, table.GetAllDPS());
     }
 

@@ -64,7 +64,7 @@ public sealed class RewardTests : GameTest
         Player.Tap(panel.BtnX);
 
         Assert.Equal(2, presented.Count);
-        Assert.Equal([1, 1, 1], [PropManager.GetPropNumber(Owl), PropManager.GetPropNumber(Tiger), PropManager.GetPropNumber(owned)]);
+        Assert.All([Owl, Tiger, owned], hero => Assert.Equal(1, PropManager.GetPropNumber(hero)));
         Assert.Null(bundle.GetPropType(owned));
     }
 

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Playtest.Driving;
 
-/// <summary>Short cuts to the home screen and the battles behind it, for runs that are about something else than getting there.</summary>
+/// <summary>Short cuts to the pre-battle screens, for runs that are not about getting there.</summary>
 public static class HomeSetups
 {
     private const int TutorialOver = 17;
@@ -41,10 +41,11 @@ public static class HomeSetups
         this GameData progress, WeaponEnum weapon, int weaponLevel = 1, int boxLevel = 1, LevelTypeEnum half = LevelTypeEnum.Level)
     {
         var crate = progress.GetBoxData(progress.GetBoxData(half).Count, half);
-        (crate.WeaponType, crate.WeaponLevel, crate.BoxLevel) = (weapon, weapon == WeaponEnum.None ? 0 : weaponLevel, boxLevel);
+        (crate.WeaponType, crate.BoxLevel) = (weapon, boxLevel);
+        crate.WeaponLevel = weapon == WeaponEnum.None ? 0 : weaponLevel;
     }
 
-    /// <summary>From the home screen, through the boss tab, to the boss's pre-battle screen once the boss has made its entrance.</summary>
+    /// <summary>Goes through the boss tab to the boss's pre-battle screen, and waits out the boss's entrance.</summary>
     public static BattleUIBoss VisitBoss(this GameDriver player)
     {
         PropManager.AddProp(ItemId.BossKey, 1);

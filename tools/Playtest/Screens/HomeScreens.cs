@@ -26,6 +26,11 @@ public static class HomeScreens
         }, level: 1);
         player.Shot<BattleUI>();
 
+        ABLoad.AB = "B";
+        player.Tap(player.WaitFor<EnergyLevel>().BtnLevelUp);
+        GoldManager.Instance.AddGold(new() { Gold = 200 }, LevelTypeEnum.Level);
+        player.Shot<BattleUI>("spending", afterSeconds: 0.25f);
+
         var crate = GameDriver.PointOf(player.FindAll<UIBox>()[1].Node);
         player.Press(crate);
         player.Move(crate + new Vector2(130, -250), seconds: 0.2f);
@@ -62,7 +67,8 @@ public static class HomeScreens
     {
         player.LaunchAtHome(progress =>
         {
-            (progress.MoneyBoss, progress.BossAllCurrentHurt, progress.BossBoxIndex) = (320, 6500, 1);
+            var firstChest = DataMananger.bossHurtConfig.items[0].BossLength;
+            (progress.MoneyBoss, progress.BossAllCurrentHurt) = (320, firstChest - 1);
             StackThree(progress, LevelTypeEnum.BossLevel);
         });
         player.VisitBoss();
@@ -85,9 +91,14 @@ public static class HomeScreens
         player.Tap(player.Shot<Acquire>().BtnX);
 
         var ownedHero = GameDataManager.GetData.ToKitHeroCard;
-        var bundle = new RandomFalling();
-        foreach (var item in (int[])[ItemId.Gold, ItemId.Gems, ItemId.HeroDust, ItemId.WeaponMaterial, ItemId.BossKey, 920014, ownedHero])
-            bundle.AddProp(new(item, item > ItemId.WeaponMaterial ? 1 : 120), true);
+        var bundle = new RandomFalling
+        {
+            ToPropCommon =
+            [
+                new(ItemId.Gold, 1200), new(ItemId.Gems, 80), new(ItemId.WeaponMaterial, 24), new(ItemId.BossKey, 1),
+                new(ownedHero, 1),
+            ],
+        };
         AddPropManager.Instance.ShowRandomFallingPropAndSave(bundle, null, "GM");
         player.Shot<AddProp>("owned-hero", afterSeconds: 1.3f);
         player.Tap(player.Shot<AddProp>(afterSeconds: 1.5f).BtnX);
@@ -102,5 +113,7 @@ public static class HomeScreens
         progress.Stack(WeaponEnum.Chainsaw, weaponLevel: 5, boxLevel: 4, half);
         progress.Stack(WeaponEnum.FireGun, weaponLevel: 3, boxLevel: 2, half);
         progress.Stack(WeaponEnum.SniperGun, weaponLevel: 1, boxLevel: 1, half);
+        foreach (var crate in progress.GetBoxData(half))
+            crate.UseMoney = 140 + 40 * crate.WeaponLevel;
     }
 }

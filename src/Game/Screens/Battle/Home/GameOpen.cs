@@ -20,13 +20,12 @@ public sealed class GameOpen : BasePanel
         AudioManager.Instance.MusicAudioSound.Stop();
     }
 
-    protected override void OnClear() { }
+    protected override void OnClear() => AudioManager.Instance.MusicAudioSound.Play();
 
     private void End() => _hasEnded.ToBoolAction(() =>
     {
         ToCompleted?.Invoke();
         ClosePanel();
-        AudioManager.Instance.MusicAudioSound.Play();
     });
 }
 

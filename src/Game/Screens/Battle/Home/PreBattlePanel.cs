@@ -95,7 +95,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
 
     private static void OnCompleted()
     {
-        AudioManager.Instance.PlaySingleSound("GoldReward");
+        GoldItem.PlayArrivalSound();
         EventCenter.Broadcast(GoleEnum.GoldChange);
     }
 
@@ -147,6 +147,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
     {
         if (BurstDelay > 0)
             yield return Wait.Seconds(BurstDelay);
+
         GoldItem.Burst(data, GoldMaxNumber, GoldRect, ToGoldTarget.Node, OnCompleted);
         yield return Wait.Seconds(1);
         PostEvent.GetMoney(BattingPanelManager.Instance.ReawrdX2 ? 1 : 0, data.Gold);

@@ -119,7 +119,8 @@ public sealed class EnergyLevel : Subscriber
 
     private void OnGuideStep(GuideSingleEnum step)
     {
-        var isSecondArmed = GameDataManager.GetData.GetBoxData(LevelTypeEnum.Level).Exists(box => box.Index == 1 && box.IsHaveWeapon());
+        var crates = GameDataManager.GetData.GetBoxData(LevelTypeEnum.Level);
+        var isSecondArmed = crates.Exists(box => box.Index == 1 && box.IsHaveWeapon());
         if (isSecondArmed && GoldManager.GoldMeetWith(GetUseEnergyGold(), LevelTypeEnum.Level))
             Guide.ToWeakGuide("EnergyLevel_BtnLevelUp", BtnLevelUp, GuideSingleEnum.武器页签7, -1);
     }

@@ -90,7 +90,8 @@ public sealed class LevelBox : Subscriber
     {
         const GuideSingleEnum sellingStep = GuideSingleEnum.神殿页签10;
         var isSpareSaw = Box is { Index: > 0, WeaponType: WeaponEnum.Chainsaw } && ToUIBox.IsTopBox;
-        if (!isSpareSaw || GuideBtnDel != 0 || !Guide.HaveGuide((int)sellingStep) || UIManager.Instance.IsPanelShowing<WeaponPanel>())
+        var isDue = GuideBtnDel == 0 && Guide.HaveGuide((int)sellingStep);
+        if (!isSpareSaw || !isDue || UIManager.Instance.IsPanelShowing<WeaponPanel>())
             return;
         GuideBtnDel = HintShown;
         Guide.ToWeakGuide("LevelBox_BtnDel", BtnDel, sellingStep, -1);

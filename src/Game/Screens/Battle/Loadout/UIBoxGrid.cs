@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Screens.Battle.Loadout;
 
-/// <summary>The editor of the convoy's stack: it sells crates, gives each its overlay, and takes them back for a refund.</summary>
+/// <summary>The stack's editor: it sells crates, gives each its overlay, and takes them back for a refund.</summary>
 public sealed partial class UIBoxGrid : Subscriber
 {
     private const int FirstLevel = 100;

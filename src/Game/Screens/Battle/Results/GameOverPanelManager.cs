@@ -29,7 +29,10 @@ public sealed class GameOverPanelManager : SingleInstance<GameOverPanelManager>
     public List<OverDPSItemData> GetList()
     {
         var all = GetAllDPS();
-        var rows = ToWeaponDPSDic.Reverse().Select(total => Row(total.Key, total.Value, all)).OrderByDescending(row => row.DPS).ToList();
+        var rows = ToWeaponDPSDic.Reverse()
+            .Select(total => Row(total.Key, total.Value, all))
+            .OrderByDescending(row => row.DPS)
+            .ToList();
         if (rows is [var best, ..])
         {
             rows[0] = best with { MVP = true };

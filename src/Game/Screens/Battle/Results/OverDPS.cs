@@ -8,7 +8,7 @@ public sealed class OverDPS : Component
     public float Dealty = 0.4f;
     public List<OverDPSItem> DPSList = [];
 
-    /// <summary>Keeps hand-placed cells in the order of their growth. The loss panels' lists come sorted and do without.</summary>
+    /// <summary>Keeps hand-placed cells in the order of their growth. Our lists come sorted and do without.</summary>
     public IEnumerator<Wait> LoopCheckSort()
     {
         while (true)

@@ -29,7 +29,8 @@ public sealed class AddPropManager : SingleInstance<AddPropManager>
     public void AddPropToTypeCommon(IntArr[] config, string key) =>
         Grant(GetRandomProp(config, true, random: false), key, hasEffect: false);
 
-    public void ShowRandomFallingPropAndSave(RandomFalling random, Action? completed, string key) => Grant(random, key, completed);
+    public void ShowRandomFallingPropAndSave(RandomFalling random, Action? completed, string key) =>
+        Grant(random, key, completed);
 
     public void AddAllProp() => GM.Instance.ToGM(() => AddPropCommon(GMAllProp(), "GM"));
 

@@ -32,7 +32,9 @@ public sealed class BoxReward : BasePanel
     public static void DealtyMainGuide()
     {
         var panels = UIManager.Instance;
-        if (!ToHaveReward || !panels.IsPanelShowing<BattleDownPanel>() || LevelManager.Instance.CurrentLevel.ToConfig.Level < FirstLevel)
+        if (!ToHaveReward || !panels.IsPanelShowing<BattleDownPanel>())
+            return;
+        if (LevelManager.Instance.CurrentLevel.ToConfig.Level < FirstLevel)
             return;
         if (panels.GetShowingPanel<BattleUI>()?.WeaponPanel is not { } weapons)
             return;
