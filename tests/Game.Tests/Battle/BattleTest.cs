@@ -14,7 +14,7 @@ public abstract class BattleTest : GameTest
 
     protected static SelfHeroCar Hero => Player.WaitFor<SelfHeroCar>();
 
-    /// <summary>A battle in which nothing happens by itself: no robots come, the hero holds its fire, and the crates last.</summary>
+    /// <summary>A battle where nothing happens: no robots come, the hero holds its fire, and the crates last.</summary>
     protected static SelfCollent StartQuietBattle(int crates = 3)
     {
         var convoy = Player.StartBattle(new([.. Enumerable.Repeat(WeaponEnum.None, crates)]));

@@ -98,7 +98,8 @@ public sealed class LevelTests : BattleTest
         {
             Player.Fight(1);
             Player.Tap(new Vector2(900, 600 + second * 10));
-            trace.AddRange(Player.FindAll<Entity>().Select(entity => $"{entity.Node.Name} {entity.Node.Position} {entity.Nature.toHp}"));
+            trace.AddRange(Player.FindAll<Entity>()
+                .Select(entity => $"{entity.Node.Name} {entity.Node.Position} {entity.Nature.toHp}"));
         }
 
         return [.. trace];
@@ -134,7 +135,8 @@ public sealed class LevelTests : BattleTest
 
     private static IEnumerable<object> Listeners()
     {
-        var table = (IDictionary)typeof(EventCenter).GetField("m_EventTable", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var hidden = typeof(EventCenter).GetField("m_EventTable", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var table = (IDictionary)hidden.GetValue(null)!;
         return table.Values.OfType<Delegate>().SelectMany(all => all.GetInvocationList()).Select(one => one.Target ?? one);
     }
 }

@@ -24,7 +24,8 @@ public sealed class RobotTests : BattleTest
     public void Crowd_climbs_into_a_pile_that_stops_the_convoy_until_it_is_gone()
     {
         var convoy = StartQuietBattle();
-        List<AIPlayer> crowd = [.. Enumerable.Range(0, 15).Select(i => Player.AddRobot("Biter", 4 + i / 3 * 1.2f, (i % 3 - 1) * 0.5f))];
+        List<AIPlayer> crowd =
+            [.. Enumerable.Range(0, 15).Select(i => Player.AddRobot("Biter", 4 + i / 3 * 1.2f, (i % 3 - 1) * 0.5f))];
 
         Player.FightUntil(() => convoy.Move.TempSpeedSlow == 0 && convoy.AITrriger.GetColliderCount() >= 4, 20);
         var held = convoy.Node.Position.X;
@@ -102,7 +103,8 @@ public sealed class RobotTests : BattleTest
         var late = Player.AddRobot("Biter", ahead: 5);
         var (level, row) = (LevelManager.Instance.CurrentLevel, late.ToAIConfig!);
 
-        Assert.Equal(row.HP + (int)((level.ToConfig.Difficulty + level.LevelDifficultyConfig[^1].Add) * row.HP), late.Nature.toHp);
+        var difficulty = level.ToConfig.Difficulty + level.LevelDifficultyConfig[^1].Add;
+        Assert.Equal(row.HP + (int)(difficulty * row.HP), late.Nature.toHp);
         Assert.True(late.Nature.toHp > early.Nature.toHp);
     }
 

@@ -64,7 +64,8 @@ public static class Battles
     {
         var level = LevelManager.Instance.CurrentLevel;
         var row = DataMananger.aiConfig.items.First(candidate => candidate.Prefab == template);
-        var robot = EntityMananger.Instance.CreateAIEntity(row, level.ToLevelEnemy.Node, new(level.GetLevelProgress + ahead, 1, lane))!;
+        var place = new Vector3(level.GetLevelProgress + ahead, 1, lane);
+        var robot = EntityMananger.Instance.CreateAIEntity(row, level.ToLevelEnemy.Node, place)!;
         robot.AIInit(row, 0);
         robot.Nature.ResetNature(robot.Nature.Attack, hp ?? robot.Nature.HPMax);
         return robot;

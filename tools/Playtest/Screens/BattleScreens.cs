@@ -3,7 +3,8 @@ namespace CrateConvoy.Playtest.Screens;
 /// <summary>The battlefield: every landscape, robot and boss in action.</summary>
 public static class BattleScreens
 {
-    private static readonly BattleSetup Armed = new(WeaponEnum.Chainsaw, WeaponEnum.FireGun, WeaponEnum.SniperGun) { WeaponLevel = 2, BoxLevel = 3 };
+    private static readonly BattleSetup Armed =
+        new(WeaponEnum.Chainsaw, WeaponEnum.FireGun, WeaponEnum.SniperGun) { WeaponLevel = 2, BoxLevel = 3 };
 
     [Screen]
     public static void Hills(GameDriver player) => Landscape(player, nameof(Hills));
@@ -28,7 +29,8 @@ public static class BattleScreens
         {
             player.StopProduction();
             convoy.SelfBoxList.ForEach(box => box.OnPushData());
-            List<AIPlayer> robots = [.. Enumerable.Range(0, 4).Select(i => player.AddRobot(template, 6 + i * 1.3f, i % 2 * 0.5f, hp: 5000))];
+            List<AIPlayer> robots =
+                [.. Enumerable.Range(0, 4).Select(i => player.AddRobot(template, 6 + i * 1.3f, i % 2 * 0.5f, hp: 5000))];
             robots.ForEach(robot => robot.Nature.toAttack = 20);
             player.Fight(4);
             player.FightUntil(() => robots.Exists(robot => robot.Anim!.Current == "attack"), 20);
@@ -42,7 +44,8 @@ public static class BattleScreens
     {
         player.StartBattle(new(WeaponEnum.None));
         player.StopProduction();
-        List<AIPlayer> robots = [.. Enumerable.Range(0, 6).Select(i => player.AddRobot(i < 5 ? "Biter" : "Brute", 4 + i * 1.3f, hp: 900))];
+        List<AIPlayer> robots =
+            [.. Enumerable.Range(0, 6).Select(i => player.AddRobot(i < 5 ? "Biter" : "Brute", 4 + i * 1.3f, hp: 900))];
         player.Fight(0.5f);
         BuffManager.DoBufftum(robots[0], 3);
         BuffManager.DoBuffFly(robots[2], 3, 10, HurtColor.White);

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Battle.Bosses;
 
-/// <summary>A boss: two rounds of blows at the foot of the stack, then a skill, for ever. This one's skill drops minions.</summary>
+/// <summary>A boss: two rounds of blows at the foot of the stack, then a skill, for ever. This one drops minions.</summary>
 public class AIBigBoss : BossEntity
 {
     private const int TargetsPerBlow = 2;

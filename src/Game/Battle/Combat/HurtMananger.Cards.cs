@@ -26,7 +26,8 @@ public sealed partial class HurtMananger
 
     private static void FireLong(WeaponEnum weapon, Entity b, int hurtK) => Burn(Rolled(weapon, BuffType.FireLong), b, hurtK);
 
-    private static void FireLongScale(WeaponEnum weapon, Entity b) => Burn(Rolled(weapon, BuffType.FireLongScale), b, b.Nature.GetMaxHP());
+    private static void FireLongScale(WeaponEnum weapon, Entity b) =>
+        Burn(Rolled(weapon, BuffType.FireLongScale), b, b.Nature.GetMaxHP());
 
     private static void Burn(BuffGameData? card, Entity b, int basis)
     {

@@ -44,7 +44,9 @@ public sealed partial class HurtMananger : SingleInstance<HurtMananger>
 
     /// <summary>What is left of a hit once the hero's kit has taken its points off.</summary>
     public int GetKeepHurt(Entity b, int hurtK) =>
-        b is SelfHeroCar ? Math.Max(0, hurtK - (int)KitBuffMananger.GetBuffValue(KitBuffEnum.Hero_Hurt_Keep, false).Value) : hurtK;
+        b is SelfHeroCar
+            ? Math.Max(0, hurtK - (int)KitBuffMananger.GetBuffValue(KitBuffEnum.Hero_Hurt_Keep, false).Value)
+            : hurtK;
 
     /// <summary>A crate's cards act on robots; buildings and bosses drop gold.</summary>
     public void PlayBuff(Entity a, Entity b, int hurtK)

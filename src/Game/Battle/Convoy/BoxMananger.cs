@@ -23,8 +23,11 @@ public sealed class BoxMananger : SingleInstance<BoxMananger>
 
     public int CurrentBox() => Records.Count;
 
-    public int MaxBox() =>
-        Math.Clamp((HeroCardPowerMsg.Instance.GetCurrentCardPowerData()?.GetMaxBoxNumber() ?? 0) + (HaveAddBox ? 1 : 0), 0, BoxMaxNumber);
+    public int MaxBox()
+    {
+        var talent = HeroCardPowerMsg.Instance.GetCurrentCardPowerData()?.GetMaxBoxNumber() ?? 0;
+        return Math.Clamp(talent + (HaveAddBox ? 1 : 0), 0, BoxMaxNumber);
+    }
 
     public bool IsMaxBox() => CurrentBox() >= MaxBox();
 
@@ -96,7 +99,7 @@ public sealed class BoxMananger : SingleInstance<BoxMananger>
         Renumber();
     }
 
-    /// <summary>The survivors drop to close the gap of a destroyed crate. The records keep their order for the next try.</summary>
+    /// <summary>The survivors drop into a destroyed crate's gap. The records keep their order for the next try.</summary>
     public void BattleSortBoxRenderer()
     {
         var standing = 0;

@@ -5,7 +5,8 @@ public sealed class SelfBoxGrid : Subscriber
 {
     public SelfCollent ToSelfCollent = null!;
 
-    public SelfBox? FindNullSelfBox() => Node.Children.Select(child => child.Get<SelfBox>()).FirstOrDefault(box => box.ToBoxData is null);
+    public SelfBox? FindNullSelfBox() =>
+        Node.Children.Select(child => child.Get<SelfBox>()).FirstOrDefault(box => box.ToBoxData is null);
 
     protected override void OnCreated()
     {

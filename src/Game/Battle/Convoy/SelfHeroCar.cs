@@ -172,7 +172,9 @@ public sealed class SelfHeroCar : WeaponEntity
             ToWeapon?.CanelAutoDirect();
         if (Input.Pressed)
             PostEvent.PostClick("方向UI提示", true);
-        if (!(Input.Pressed || Input.Dragged) || Physics.Cast(Camera.Main.RayThrough(Input.Pointer), RayLength, ControlsMask) is not null)
+        if (!(Input.Pressed || Input.Dragged))
+            return;
+        if (Physics.Cast(Camera.Main.RayThrough(Input.Pointer), RayLength, ControlsMask) is not null)
             return;
         var direction = (Input.Pointer - Camera.Main.WorldToScreen(Node.Position)).Unit();
         ToWeapon?.SetAutoDirect(new(Math.Clamp(direction.X, LeastForwardAim, 1), direction.Y));

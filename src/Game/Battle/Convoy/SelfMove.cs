@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Battle.Convoy;
 
-/// <summary>Drives the convoy. Robots pressing against it brake it gradually, and it is back at speed once they are gone.</summary>
+/// <summary>Drives the convoy. Robots pressing against it brake it gradually, but it recovers at once.</summary>
 public sealed class SelfMove : EntityMove
 {
     public int MaxSlowNumber = 6;

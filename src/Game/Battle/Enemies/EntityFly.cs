@@ -32,6 +32,9 @@ public sealed class EntityFly : Component
         return true;
     }
 
-    private void FlyUpdate() =>
-        Node.Position += (Target - Node.Position).Unit() * (ToEntity.Nature.GetSpeed() * SpeedK * Clock.Delta * BuilderEntity.TimeScale);
+    private void FlyUpdate()
+    {
+        var speed = ToEntity.Nature.GetSpeed() * SpeedK * BuilderEntity.TimeScale;
+        Node.Position += (Target - Node.Position).Unit() * speed * Clock.Delta;
+    }
 }

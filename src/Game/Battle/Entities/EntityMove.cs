@@ -135,5 +135,6 @@ public class EntityMove : Component
         Node.Position += TempFly * FlySpeed * Clock.Delta;
     }
 
-    private void SetFlying(bool isFlying) => (IsFlying, MoveBody.HasGravity, ToCollider.IsEnabled) = (isFlying, !isFlying, !isFlying);
+    private void SetFlying(bool isFlying) =>
+        (IsFlying, MoveBody.HasGravity, ToCollider.IsEnabled) = (isFlying, !isFlying, !isFlying);
 }

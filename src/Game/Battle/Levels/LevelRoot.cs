@@ -33,7 +33,8 @@ public abstract class LevelRoot : Subscriber
     public static T Create<T>() where T : LevelRoot
     {
         var path = TemplateFolder.Levels[typeof(T).Name];
-        var template = ABResourceLoader.LoadAsset<Template>(path) ?? throw new KeyNotFoundException($"加载路径为空： {path}");
+        var template = ABResourceLoader.LoadAsset<Template>(path)
+            ?? throw new KeyNotFoundException($"加载路径为空： {path}");
         return template.Instantiate().Get<T>();
     }
 

@@ -11,7 +11,8 @@ public sealed class AttackState(int id, Entity owner) : AnimBaseState<Entity>(id
 {
     public override FsmAnimState ToFSMState => FsmAnimState.Attack;
 
-    public override void OnEnter(params object[] args) => FsmManager.PlayAnim(ToAnim, "attack", force: true, scale: (float)args[0]);
+    public override void OnEnter(params object[] args) =>
+        FsmManager.PlayAnim(ToAnim, "attack", force: true, scale: (float)args[0]);
 
     protected override void AnimationState_Complete() => FsmManager.ChangeState(ToEntity, FsmAnimState.Run);
 }

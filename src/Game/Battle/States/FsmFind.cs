@@ -8,7 +8,7 @@ public abstract class FsmBase<FEnum> where FEnum : struct, Enum
     public abstract void StayUpdate();
 }
 
-/// <summary>A machine over the given states, of which the first is the begin state. Their ids are the enumeration's values.</summary>
+/// <summary>A machine that begins in the first of its states. Their ids are the enumeration's values.</summary>
 public sealed class FsmFind<FEnum, Target> : FsmBase<FEnum> where FEnum : struct, Enum
 {
     public FsmFind(params StateTemplate<Target>[] states)

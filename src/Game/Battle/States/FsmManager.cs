@@ -17,7 +17,8 @@ public static class FsmManager
         return true;
     }
 
-    public static string GetCurrentStateName(Entity entity) => GetCurrentStateName(entity.FsmMachine?.EnumState ?? FsmAnimState.None);
+    public static string GetCurrentStateName(Entity entity) =>
+        GetCurrentStateName(entity.FsmMachine?.EnumState ?? FsmAnimState.None);
 
     public static string GetCurrentStateName(FsmAnimState state) => state switch
     {

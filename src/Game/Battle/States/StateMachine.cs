@@ -22,7 +22,7 @@ public class StateTemplate<T>(int id, T owner) : StateBase(id)
     public T MyClass => owner;
 }
 
-/// <summary>States by id, one of them current. The begin state is current without having been entered, and is not exited.</summary>
+/// <summary>States by id, one of them current. The begin state is neither entered nor exited.</summary>
 public sealed class StateMachine
 {
     private readonly Dictionary<int, StateBase> m_StateCache = [];

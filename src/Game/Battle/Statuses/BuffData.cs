@@ -81,8 +81,11 @@ public abstract class BuffData
         Clear();
     }
 
-    public void Clear() =>
-        (BuffId, _limit, CallFrequency, CurCallFrequency, _index, _persistentTime, _curTime, _isFinsh) = (-1, 0, 0, 0, 0, 0, 0, false);
+    public void Clear()
+    {
+        (BuffId, _limit, _index, _isFinsh) = (-1, 0, 0, false);
+        CallFrequency = CurCallFrequency = _persistentTime = _curTime = 0;
+    }
 
     public void OnTick(float delayTime)
     {

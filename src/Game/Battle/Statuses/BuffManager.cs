@@ -14,7 +14,8 @@ public sealed class BuffManager : SingleInstance<BuffManager>
     public static void DoBuffFireLong(Entity entity, float time, float hurt, HurtColor data) =>
         Ask(entity, BuffType.FireLong, time, hurt, data);
 
-    public static void DoBuffAddLightning(Entity entity, float num, HurtColor data) => Ask(entity, BuffType.Lightning, 0, num, data);
+    public static void DoBuffAddLightning(Entity entity, float num, HurtColor data) =>
+        Ask(entity, BuffType.Lightning, 0, num, data);
 
     public static void DoBuffBingDong(Entity entity, float time, float num, HurtColor data) =>
         Ask(entity, BuffType.BingDong, time, num, data);
@@ -68,7 +69,8 @@ public sealed class BuffManager : SingleInstance<BuffManager>
         _ => null,
     };
 
-    private static void Ask(Entity entity, BuffType type, float time, float num, HurtColor color = default, Action? completed = null)
+    private static void Ask(
+        Entity entity, BuffType type, float time, float num, HurtColor color = default, Action? completed = null)
     {
         (Request.BuffId, Request.BuffType, Request.Time, Request.Num) = ((int)type, type, time, num);
         (Request.ToData, Request.Completed) = (BoxedColors[(int)color], completed);

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Battle.Views;
 
-/// <summary>Keeps its node at one x of the view, wherever the camera looks: for the sky, and for a flash over everything.</summary>
+/// <summary>Keeps its node at one x of the view, wherever the camera looks. The sky is only one screen wide.</summary>
 public sealed class InView : Component
 {
     /// <summary>From the centre of the view.</summary>
