@@ -6,10 +6,9 @@ public static class Arsenal
     /// <summary>More health than any trial uses up.</summary>
     public const int Tough = 5_000_000;
 
-    public static readonly WeaponEnum[] CrateWeapons =
-        [.. Enum.GetValues<WeaponEnum>().Where(kind => kind is not (WeaponEnum.None or WeaponEnum.HERO))];
-
-    public static readonly string[] HeroGuns = ["HeroGun1", "HeroGun2", "HeroGun3", "HeroGun4"];
+    /// <summary>The kinds of crate weapon, and the templates of the heroes' guns.</summary>
+    public static readonly string[] All =
+        [.. Enum.GetNames<WeaponEnum>().Except(["None", "HERO"]), "HeroGun1", "HeroGun2", "HeroGun3", "HeroGun4"];
 
     /// <summary>
     /// Starts a battle in which only this weapon fires, from a convoy that cannot lose. On a campaign level the road is

@@ -1,3 +1,5 @@
+using CrateConvoy.Game.Weapons.Cards.Dormant;
+
 namespace CrateConvoy.Playtest.Screens;
 
 /// <summary>Every weapon at work on a crowd: firing, using its skill, and with its best cards.</summary>
@@ -28,6 +30,25 @@ public static class WeaponScreens
     [Screen] public static void MissileHero(GameDriver player) => Show(player, "HeroGun3", 0.8f, 2.4f);
 
     [Screen] public static void FlameHero(GameDriver player) => Show(player, "HeroGun4", 1.4f, 0.7f);
+
+    [Screen]
+    public static void AimingByHand(GameDriver player)
+    {
+        player.StartBattle(new(WeaponEnum.DianZuan, WeaponEnum.FireGun, WeaponEnum.JiGuang) { Level = 7, WeaponLevel = 18 });
+        player.AddCrowd(from: 5, hp: 3000);
+        player.Press(new(900, 900));
+        player.Fight(1.5f);
+        player.Shot("Weapons-aiming");
+    }
+
+    [Screen]
+    public static void StagePick(GameDriver player)
+    {
+        player.LaunchAtHome();
+        BuffDataManager.Instance.SetBuff(BuffDataManager.ToWeaponBuff[WeaponEnum.FireGun].ToWeaponBuffList[0]);
+        UIManager.Instance.OpenPanel<SkillSelection>().Init((int)WeaponEnum.FireGun, Stage: 2, completed: null);
+        player.Shot<SkillSelection>();
+    }
 
     private static void Show(GameDriver player, string name, float firingAfter, float skillAfter)
     {
