@@ -1,6 +1,7 @@
 using System.CommandLine;
 using CrateConvoy.Playtest.Monkey;
+using CrateConvoy.Playtest.Campaign;
 using CrateConvoy.Playtest.Screens;
 
-var verbs = new RootCommand("Plays Crate Convoy without a window.") { ScreensVerb.Create(), MonkeyVerb.Create() };
+var verbs = new RootCommand("Plays Crate Convoy without a window.") { ScreensVerb.Create(), CampaignVerb.Create(), MonkeyVerb.Create() };
 return verbs.Parse(args).Invoke();
