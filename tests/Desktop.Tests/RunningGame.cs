@@ -31,6 +31,8 @@ internal sealed class RunningGame : IDisposable
     public static string Program =>
         Environment.GetEnvironmentVariable("CRATE_CONVOY_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "CrateConvoy");
 
+    public bool HasExited => _process.HasExited;
+
     public (int ExitCode, string ErrorOutput) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game is still running.");

@@ -78,9 +78,12 @@ public sealed class WindowTests : IDisposable
         File.Delete(pack);
 
         using var game = new RunningGame(_dataHome.Path, _screen.Display, Path.Combine(copy, "CrateConvoy"));
-        // The message box needs the X server's own fonts. Without them there is only the line in the terminal.
-        if (Directory.Exists("/usr/share/fonts/X11/misc"))
-            _screen.AskToClose(FindWindow());
+        Await(() =>
+        {
+            // The message box sits a third of the way down, and the keys go to the window under the pointer.
+            _screen.Do("mousemove 640 270 key Return");
+            return game.HasExited;
+        });
 
         var (exitCode, errorOutput) = game.WaitForExit();
         Assert.Equal(1, exitCode);

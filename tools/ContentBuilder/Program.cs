@@ -5,7 +5,7 @@ using CrateConvoy.ContentBuilder;
 var source = new Argument<DirectoryInfo>("source") { Description = "The content folder." };
 var output = new Argument<DirectoryInfo>("output") { Description = "The folder that the packs go to." };
 var cacheFolder = new Option<DirectoryInfo>("--cache")
-    { Description = "Keeps baked art and audio between runs.", Required = true };
+{ Description = "Keeps baked art and audio between runs.", Required = true };
 var bakerVersion = new Option<string>("--baker-version") { Description = "Another value discards the cache." };
 var command = new RootCommand("Checks the game's content and builds its packs.") { source, output, cacheFolder, bakerVersion };
 command.SetAction(given =>

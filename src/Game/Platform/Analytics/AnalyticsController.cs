@@ -43,7 +43,8 @@ public static class AnalyticsController
     public static void UploadLoadingStartEvent(
         int currentVersionLaunchCount, bool isInstalledFirstLaunch, bool isTodayFirstLaunch) =>
         Event(
-            "app_open", "count", currentVersionLaunchCount, "life_first", isInstalledFirstLaunch, "day_first", isTodayFirstLaunch);
+            "app_open",
+            "count", currentVersionLaunchCount, "life_first", isInstalledFirstLaunch, "day_first", isTodayFirstLaunch);
 
     public static void UploadStartLevelEvent(bool isReset) =>
         Event("game_start", "mode_level", GetCurrentLevel(), "activity_param1", isReset ? "1" : "0");

@@ -56,9 +56,10 @@ public static partial class PostEvent
     /// <summary>The first hero is equipped before any level is loaded, and that is not the player's doing.</summary>
     public static void HeroCardUISuccess(int oldID, int newID)
     {
-        if (LevelManager.Instance.CurrentLevel.Exists())
-            Send(
-                "activity_success", () => [Activity("英雄切换"), ("activity_step_old", oldID), ("activity_step_old2", newID), .. Standing]);
+        if (!LevelManager.Instance.CurrentLevel.Exists())
+            return;
+        Send("activity_success", () =>
+            [Activity("英雄切换"), ("activity_step_old", oldID), ("activity_step_old2", newID), .. Standing]);
     }
 
     public static void HeroCardUILevelSuccess(KitTypeEnum type, int level, int use1, int all1, int use2, int all2) =>
