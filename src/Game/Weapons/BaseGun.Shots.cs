@@ -67,6 +67,7 @@ public abstract partial class BaseGun
     protected void LaunchTrack(string bulletName, float hurt)
     {
         var muzzle = GetPosition.Position;
-        EntityMananger.Instance.CreatePrefabToLevelEffect<Track>(TopBullet.GetPath(bulletName), muzzle)?.Init(muzzle, ToEntity, hurt);
+        EntityMananger.Instance.CreatePrefabToLevelEffect<Track>(TopBullet.GetPath(bulletName), muzzle)
+            ?.Init(muzzle, ToEntity, hurt);
     }
 }

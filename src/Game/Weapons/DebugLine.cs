@@ -12,7 +12,8 @@ public sealed class DebugLine : Visual
 
     public void Join(Node from, Node? to) => (_from, _to) = (from, to);
 
-    protected override void OnCreated() => (_stroke, Order, Color) = (Library.Find<Sprite>("trail_soft"), AboveTheFight, new(255, 0, 0, 255));
+    protected override void OnCreated() =>
+        (_stroke, Order, Color) = (Library.Find<Sprite>("trail_soft"), AboveTheFight, new(255, 0, 0, 255));
 
     protected override void Draw(in Brush brush)
     {

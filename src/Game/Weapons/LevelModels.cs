@@ -3,7 +3,7 @@ namespace CrateConvoy.Game.Weapons;
 /// <summary>Weapons and some of their shots keep one model for each stage as their first children.</summary>
 public static class LevelModels
 {
-    /// <summary>Shows child <paramref name="index"/> in place of the current model, which stays if there is no such child.</summary>
+    /// <summary>Shows child <paramref name="index"/> in place of the current model, which stays if there is none.</summary>
     public static Rig? Switch(Node holder, Rig? current, int index)
     {
         var model = index >= 0 && index < holder.Children.Count ? holder.Children[index].Find<Rig>() : current;

@@ -70,7 +70,8 @@ public sealed class CardEffectTests : ArsenalTest
     }
 
     /// <summary>The share of tries that succeed, in percent. Every chance also wins on one extra draw in 100.</summary>
-    private static (float, float) Chance(Func<bool> attempt) => (Enumerable.Range(0, Rolls).Count(_ => attempt()) * 100f / Rolls - 1, 4);
+    private static (float, float) Chance(Func<bool> attempt) =>
+        (Enumerable.Range(0, Rolls).Count(_ => attempt()) * 100f / Rolls - 1, 4);
 
     /// <summary>The number that the card should show, as found in the battle.</summary>
     private (float Value, float Tolerance) Measure(BuffConfigExcelItem row) => (BuffType)row.BuffType switch
@@ -124,7 +125,8 @@ public sealed class CardEffectTests : ArsenalTest
     /// <summary>Speed is only taken off in whole units, so the card promises "up to" its number.</summary>
     private static (float, float) GreatestSlowing(BuffConfigExcelItem row)
     {
-        var robots = DataMananger.aiConfig.items.Select(robot => robot.Prefab).Distinct().Select(name => Player.AddRobot(name, 9));
+        var robots = DataMananger.aiConfig.items.Select(robot => robot.Prefab).Distinct()
+            .Select(name => Player.AddRobot(name, 9));
         var slowing = robots.Max(robot => 100 - robot.Nature.GetSpeedProgress() * 100);
         Assert.True(slowing <= row.NumText);
         return (slowing, 5);
@@ -219,7 +221,7 @@ public sealed class CardEffectTests : ArsenalTest
         return damage;
     }
 
-    /// <summary>The weapon itself rolls these, too slowly to count: the blast must come, at its size, and by the chance shown.</summary>
+    /// <summary>These rolls are too slow to count: the blast must come, at its size, and the row must hold the chance.</summary>
     private static (float, float) Blast(BuffConfigExcelItem row, float damage)
     {
         Assert.Equal(damage, ColouredHit(row, Player.AddCrowd()), tolerance: 1);

@@ -23,7 +23,8 @@ public sealed class WeaponTests : ArsenalTest
 
     public static TheoryData<string> Weapons => [.. Arsenal.All];
 
-    public static IEnumerable<object[]> WeaponsOnBothLevels => Arsenal.All.SelectMany(name => new object[][] { [name, false], [name, true] });
+    public static IEnumerable<object[]> WeaponsOnBothLevels =>
+        Arsenal.All.SelectMany(name => new object[][] { [name, false], [name, true] });
 
     [GameTheory]
     [MemberData(nameof(WeaponsOnBothLevels))]

@@ -56,7 +56,8 @@ public static class Arsenal
 
     /// <summary>Seven robots in a loose column across the lanes, the first so far ahead.</summary>
     public static List<AIPlayer> AddCrowd(this GameDriver player, float from = 2, int hp = Tough) =>
-        [.. Enumerable.Range(0, 7).Select(i => player.AddRobot(i % 2 == 0 ? "Biter" : "Stomper", from + i * 0.7f, (i % 3 - 1) * 0.5f, hp))];
+        [.. Enumerable.Range(0, 7)
+            .Select(i => player.AddRobot(i % 2 == 0 ? "Biter" : "Stomper", from + i * 0.7f, (i % 3 - 1) * 0.5f, hp))];
 
     /// <summary>Takes a battle card as the draw would, without its show.</summary>
     public static void Take(WeaponEnum weapon, BuffType type, int quality = 3) =>

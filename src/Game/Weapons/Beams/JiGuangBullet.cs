@@ -24,9 +24,11 @@ public sealed class JiGuangBullet : LaserBeam
     private JiGuangBullet? _previous;
 
     /// <summary>Spawns a link without a fuse ball.</summary>
-    public static void CreateBullet(string loadName, Entity a, Entity b, Node initTransform, Action<JiGuangBullet>? completed, int findEntity)
+    public static void CreateBullet(
+        string loadName, Entity a, Entity b, Node initTransform, Action<JiGuangBullet>? completed, int findEntity)
     {
-        if (EntityMananger.Instance.CreatePrefabToLevelEffect<JiGuangBullet>(Bullet.GetPath(loadName), Vector3.Zero) is not { } link)
+        var link = EntityMananger.Instance.CreatePrefabToLevelEffect<JiGuangBullet>(Bullet.GetPath(loadName), Vector3.Zero);
+        if (link is null)
             return;
         link.InitEnemy(loadName, a, b, initTransform, findEntity, fuseBullet: false);
         completed?.Invoke(link);
@@ -60,7 +62,8 @@ public sealed class JiGuangBullet : LaserBeam
 
     protected override void CheckActive()
     {
-        if (!ToA.IsActiveInScene || !ToB.IsActiveInScene || ToEnemy.Nature is not { IsDealth: false, WhosYourDaddy: false, IsSelect: true })
+        var canBeHurt = ToEnemy.Nature is { IsDealth: false, WhosYourDaddy: false, IsSelect: true };
+        if (!canBeHurt || !ToA.IsActiveInScene || !ToB.IsActiveInScene)
         {
             Recall();
             return;

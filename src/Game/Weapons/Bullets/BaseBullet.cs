@@ -65,8 +65,10 @@ public abstract class BaseBullet : TopBullet
 
     protected override void OnColliderWall()
     {
-        if (Ccrater)
-            EntityMananger.Instance.CreateEffect("effect_hit_1", Node.Position with { Y = Rng.Range(CraterLow, CraterHigh) }, CraterSeconds);
+        if (!Ccrater)
+            return;
+        var spot = Node.Position with { Y = Rng.Range(CraterLow, CraterHigh) };
+        EntityMananger.Instance.CreateEffect("effect_hit_1", spot, CraterSeconds);
     }
 
     protected override void OnRePrefab()

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Weapons.Bullets;
 
-/// <summary>A pooled projectile: it hurts the enemies that it touches, stops at walls and returns to its pool by itself.</summary>
+/// <summary>A pooled projectile: it hurts the enemies it touches, stops at walls and returns to its pool by itself.</summary>
 public abstract class TopBullet : Subscriber
 {
     /// <summary>The share of the owner's attack that it deals.</summary>

@@ -11,7 +11,8 @@ public sealed class BuffCardMsg : SingleInstance<BuffCardMsg>
         BoxMananger.Instance.CurrentLevelType != LevelTypeEnum.BossLevel
         && LevelSkillManager.FindBest((int)weaponType, (int)buffType) is { } card && card.GetConfig() is not null ? card : null;
 
-    public BuffGameData? GetBuffAllData(BuffGameData buff) => GetBuffAllData((WeaponEnum)buff.WeaponType, (BuffType)buff.BuffType);
+    public BuffGameData? GetBuffAllData(BuffGameData buff) =>
+        GetBuffAllData((WeaponEnum)buff.WeaponType, (BuffType)buff.BuffType);
 
     public float GetBuffValue(BuffGameData? buff) => buff?.GetConfig() switch
     {
@@ -20,7 +21,8 @@ public sealed class BuffCardMsg : SingleInstance<BuffCardMsg>
         _ => 0,
     };
 
-    public float GetBuffAllDataValue(WeaponEnum weaponType, BuffType buffType) => GetBuffAllDataValue(weaponType, buffType, out _);
+    public float GetBuffAllDataValue(WeaponEnum weaponType, BuffType buffType) =>
+        GetBuffAllDataValue(weaponType, buffType, out _);
 
     public float GetBuffAllDataValue(WeaponEnum weaponType, BuffType buffType, out BuffGameData? buffData) =>
         GetBuffValue(buffData = GetBuffAllData(weaponType, buffType));

@@ -23,9 +23,10 @@ public sealed class BuffWeaponConfig
     }
 
     /// <summary>Whether the row is the next step of its type: the first level, or the one above the level held.</summary>
-    public bool IsHaveBuff(BuffConfigExcelItem buffItem) => BuffDataManager.FindHeld(buffItem.WeaponType, buffItem.BuffType) is { } held
-        ? buffItem.BuffLevel == held.BuffLevel + 1
-        : buffItem.BuffLevel <= 0;
+    public bool IsHaveBuff(BuffConfigExcelItem buffItem) =>
+        BuffDataManager.FindHeld(buffItem.WeaponType, buffItem.BuffType) is { } held
+            ? buffItem.BuffLevel == held.BuffLevel + 1
+            : buffItem.BuffLevel <= 0;
 
     /// <summary>That many different rows, or null. The weapon's very first offer starts with its <c>Frist</c> row.</summary>
     public List<BuffConfigExcelItem>? GetRandomBuff(int count)

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Weapons.Explosions;
 
-/// <summary>A pooled area that deals a fixed damage to every enemy of its owner inside it. The battle's end clears it away.</summary>
+/// <summary>A pooled area that deals a fixed damage to the enemies inside it. The battle's end clears it away.</summary>
 public abstract class Explosion : Subscriber
 {
     public TeamDelegateTrriger ToChildTrriger = null!;

@@ -1,6 +1,6 @@
 namespace CrateConvoy.Game.Weapons.Guns;
 
-/// <summary>The flamethrower. Once it has met an enemy it burns in bursts, target or not; its skill is a long, wide sweep.</summary>
+/// <summary>The flamethrower. Once it has met an enemy it burns in bursts, target or not; its skill is a wide sweep.</summary>
 public sealed class FireGun : BaseGun
 {
     private const float WindUpTurnRate = 6;
@@ -81,7 +81,8 @@ public sealed class FireGun : BaseGun
         base.OnBuffRefresh();
         try
         {
-            var bonus = CardValue(BuffType.FIXED_FIREGUN_RANGE) + KitBuffMananger.GetBuffValue(KitBuffEnum.PenHuo_Range, true).Value;
+            var bonus = CardValue(BuffType.FIXED_FIREGUN_RANGE)
+                + KitBuffMananger.GetBuffValue(KitBuffEnum.PenHuo_Range, true).Value;
             MaxScale = 1 + bonus;
             (ToScale.LocalScale, ToScale.LocalPosition) = (new(MaxScale, 1 + bonus / 2), new(-bonus, 0, 0));
         }

@@ -3,7 +3,7 @@ namespace CrateConvoy.Game.Weapons.Heroes;
 /// <summary>The skill of a hero's gun: a fire bomb, a heal or a salvo of missiles.</summary>
 public enum HeroSkillType { ShouLei, HuiXue_XiangZi, LiuLianDaoDan }
 
-/// <summary>What the heroes' guns share: the kit sets their rate, they shoot at buildings first, and hold fire for a skill.</summary>
+/// <summary>A hero's gun: the kit sets its rate, it shoots at buildings first, and it holds fire during its skill.</summary>
 public abstract class HeroVehicleGun : Gun
 {
     public HeroSkillType ToHeroSkillType;

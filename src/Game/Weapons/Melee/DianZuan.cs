@@ -86,7 +86,8 @@ public sealed class DianZuan : BaseGun
 
     private void RollExplosion()
     {
-        if (Card(BuffType.DIANZUAN_BOOM) is not { } card || !(card.Maybe + (int)KitPercent(KitBuffEnum.DianZuan_BaoZha)).ToRandom())
+        var card = Card(BuffType.DIANZUAN_BOOM);
+        if (card is null || !(card.Maybe + (int)KitPercent(KitBuffEnum.DianZuan_BaoZha)).ToRandom())
             return;
         ToBoomNode.IsActive = false;
         Boom.SetOff(BulletBoom, ToBoomNode.Position, ToEntity, card.Num * ToEntity.Nature.GetAttack(), card.NumberColor());

@@ -30,7 +30,12 @@ public sealed class SkillSelection : BasePanel
     {
         (ToWeaponType, ToStage, ToCompleted) = ((WeaponEnum)weaponType, Stage, completed);
         ToMaxStage = GameDataManager.GetData.GetWeaponStage(weaponType);
-        var icon = ToWeaponType switch { WeaponEnum.SniperGun => "icon_skill3", WeaponEnum.FireGun => "icon_skill2", _ => "icon_skill1" };
+        var icon = ToWeaponType switch
+        {
+            WeaponEnum.SniperGun => "icon_skill3",
+            WeaponEnum.FireGun => "icon_skill2",
+            _ => "icon_skill1",
+        };
         AtlasSprite.SetBattleSprite(ImgWeapon, icon, nativeSize: true);
         if (ToMaxStage >= ToStage)
         {
