@@ -31,6 +31,9 @@ public sealed class OffscreenRenderer : IDisposable
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// <summary>Returns once the device has really drawn all that it was given.</summary>
+    public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
+
     /// <summary>The picture drawn last, top row first.</summary>
     public Color[] ReadPixels()
     {

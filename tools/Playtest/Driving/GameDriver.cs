@@ -68,10 +68,14 @@ public sealed partial class GameDriver : IDisposable
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
-            Host.Now += FrameLength;
-            Scene.Tick(1f / FramesPerSecond);
-        }
+            Frame(null);
+    }
+
+    /// <summary>Plays one frame, and draws it if given a list to draw into.</summary>
+    public void Frame(DrawList? picture)
+    {
+        Host.Now += FrameLength;
+        Scene.Tick(1f / FramesPerSecond, picture);
     }
 
     /// <summary>Lets real time pass.</summary>

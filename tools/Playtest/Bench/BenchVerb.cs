@@ -1,0 +1,124 @@
+using System.CommandLine;
+using CrateConvoy.Desktop.Graphics;
+
+namespace CrateConvoy.Playtest.Bench;
+
+/// <summary>Measures the heaviest battle, its drawing and the trigger workload. Only errors fail it, never a slow figure.</summary>
+internal static class BenchVerb
+{
+    private const int WarmUpSeconds = 10;
+    private const int DrawnFrames = 300;
+    private const int TriggerSteps = 5000;
+
+    /// <summary>The weapons that keep the most shots in the air, and one for each of the level's skill buttons.</summary>
+    private static readonly WeaponEnum[] LineUp =
+    [
+        WeaponEnum.DianZuan, WeaponEnum.FireGun, WeaponEnum.PaoPaoQiang, WeaponEnum.SniperGun, WeaponEnum.JiGuang,
+        WeaponEnum.HuoJian,
+    ];
+
+    public static Command Create()
+    {
+        var seconds = new Option<int>("--seconds") { Description = "How long to fight.", DefaultValueFactory = _ => 120 };
+        var weapons = new Option<WeaponEnum[]>("--weapons")
+        {
+            Description = "One for each crate.",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => LineUp,
+        };
+        var shot = new Option<FileInfo>("--shot") { Description = "Where to put a picture of the battle." };
+        var command = new Command("bench", "Measures speed and allocation. Use a Release build.") { seconds, weapons, shot };
+        command.SetAction(line => Run(line.GetValue(seconds), line.GetRequiredValue(weapons), line.GetValue(shot)));
+        return command;
+    }
+
+    private static int Run(int seconds, WeaponEnum[] weapons, FileInfo? shot)
+    {
+        using var userFolder = new ScratchFolder();
+        using var player = new GameDriver(new(userFolder.Path));
+        using var renderer = new OffscreenRenderer(Screen.Width / 2, Screen.Height / 2);
+        var battle = new HeavyBattle(player, weapons);
+
+        var collections = GC.CollectionCount(2);
+        Fight(battle, WarmUpSeconds);
+        var (frames, bytesPerFrame, drawCalls) = Fight(battle, seconds);
+        var ratio = CompareWithBareLoop(battle, renderer);
+        var gen2 = GC.CollectionCount(2) - collections;
+        if (shot is not null)
+            renderer.SavePng(shot.FullName);
+        var steps = StepTriggers(player.Host);
+
+        foreach (var error in player.Errors.Distinct())
+            Console.WriteLine($"error: {error}");
+        LastLine.Write(new Figures(
+            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawCalls, ratio, steps.Median, steps.Bytes));
+        return player.Errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>What the draws allocate is charged to the frames of fighting, so that their idle ones flatter no figure.</summary>
+    private static (Meter Frames, long BytesPerFrame, int DrawCalls) Fight(HeavyBattle battle, int seconds)
+    {
+        var (picture, fighting, choosing) = (new DrawList(), new Meter(), new Meter());
+        var (drawCalls, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
+        var playFrame = () => battle.PlayFrame(picture);
+        while (fighting.Runs < seconds * GameDriver.FramesPerSecond)
+        {
+            (HeavyBattle.IsFighting ? fighting : choosing).Time(playFrame);
+            (drawCalls, quads) = (Math.Max(drawCalls, picture.BatchCount), Math.Max(quads, picture.Vertices.Count / 4));
+            if (choosing.Runs > 100 * fighting.Runs + 1000)
+                throw new PlaytestException("The battle stands still for good.");
+        }
+
+        var bytesPerFrame = (fighting.Bytes + choosing.Bytes) / fighting.Runs;
+        Console.WriteLine(
+            $"battle    {seconds,4} s: median {fighting.Median} ms, 99 % {fighting.Percentile(99)} ms, longest "
+            + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {drawCalls} calls; "
+            + $"{battle.RobotsSent - robots} robots, {LevelSkill.OpenNumber - draws} draws");
+        return (fighting, bytesPerFrame, drawCalls);
+    }
+
+    /// <summary>Each frame is played and drawn, and then drawn again without the game, so that both meet the same load.</summary>
+    private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer)
+    {
+        var (picture, whole, bare) = (new DrawList(), new Meter(), new Meter());
+        while (whole.Runs < DrawnFrames)
+        {
+            battle.PlayFrame(picture);
+            if (!HeavyBattle.IsFighting)
+                continue;
+            whole.Time(PlayAndDraw);
+            bare.Time(Draw);
+        }
+
+        Console.WriteLine($"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms");
+        return Math.Round(whole.Median / bare.Median, 2);
+
+        void PlayAndDraw()
+        {
+            battle.PlayFrame(picture);
+            Draw();
+        }
+
+        void Draw()
+        {
+            renderer.Draw(picture);
+            renderer.Finish();
+        }
+    }
+
+    private static Meter StepTriggers(IHost host)
+    {
+        var (field, steps) = (new TriggerField(host), new Meter());
+        var step = field.Step;
+        for (var i = 0; i < TriggerSteps; i++)
+            step();
+        while (steps.Runs < TriggerSteps)
+            steps.Time(step);
+        Console.WriteLine($"triggers {TriggerSteps} steps: median {steps.Median} ms, {field.Enters} enters, {field.Exits} exits");
+        return steps;
+    }
+
+    private sealed record Figures(
+        double FrameMsMedian, double FrameMsP99, long BytesPerFrame, int Gen2, int DrawCalls, double RatioToBareLoop,
+        double TriggerMs, long TriggerBytes);
+}
