@@ -129,6 +129,20 @@ public sealed class WeaponTests : ArsenalTest
     }
 
     [GameFact]
+    public void Hero_skill_used_again_starts_over_and_holds_fire_to_its_end()
+    {
+        var gun = Player.StartTrial("HeroGun3");
+        gun.UseSkill();
+        Player.Fight(1);
+
+        gun.UseSkill();
+        var early = CountLaunches<Track>(1.5f).Sum();
+        Assert.Equal((0, true), (early, gun.ToPauseAttack));
+        Assert.Equal(4, CountLaunches<Track>(1).Sum());
+        Assert.False(gun.ToPauseAttack);
+    }
+
+    [GameFact]
     public void Flame_spares_a_robot_that_left_it_between_two_bursts()
     {
         var gun = Player.StartTrial("FireGun");

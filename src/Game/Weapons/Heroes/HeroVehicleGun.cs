@@ -37,7 +37,7 @@ public abstract class HeroVehicleGun : Gun
         PlayThenIdle(ToEntity.Anim, "attack3");
         PlaySound(SkillAudio);
         ToPauseAttack = true;
-        Run(SkillThenResume());
+        StartSkill(SkillThenResume());
     }
 
     protected override void OnCreated()
