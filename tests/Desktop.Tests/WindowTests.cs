@@ -56,7 +56,9 @@ public sealed class WindowTests : IDisposable
     [ScreenFact]
     public void A_new_player_clicks_past_the_intro_aims_and_finds_the_battle_on_the_next_start()
     {
-        var (intro, skill) = PointsOfTheFirstBattle();
+        using var scratch = new ScratchFolder();
+        var points = Isolated<Vector2[]>(PointsOfTheFirstBattle, scratch.Path);
+        var (intro, skill) = (InWindow(points[0]), InWindow(points[1]));
         using (var game = new RunningGame(_dataHome.Path, _screen.Display))
         {
             var window = FindWindow();
@@ -66,6 +68,7 @@ public sealed class WindowTests : IDisposable
             // Aiming is a drag over the road; then the hero's skill, which the tutorial waits for.
             var (from, to) = (InWindow(new(Screen.Width * 0.6f, Screen.Height * 0.45f)), InWindow(new(Screen.Width * 0.8f, Screen.Height * 0.6f)));
             _screen.Do($"mousemove --window {window} {from.X} {from.Y} mousedown 1 mousemove --window {window} {to.X} {to.Y} sleep 0.2 mouseup 1");
+            Await(() => Sent("activity_complete").Exists(IsFirstStep));
             Await(() => Sent("game_continue").Count > 0 || Click(skill));
             _screen.AskToClose(window);
             Assert.Equal(0, game.WaitForExit().ExitCode);
@@ -81,10 +84,7 @@ public sealed class WindowTests : IDisposable
         // The second start knew of the first battle, and of the skill that the tutorial asked for.
         Assert.Equal([0, 1], Sent("game_start").Select(values => values.GetProperty("mode_level_score").GetInt32()));
         Assert.Equal(2, Sent("app_open")[^1].GetProperty("count").GetInt32());
-        using var player = new GameDriver(new(UserFolder));
-        player.Launch();
-        Assert.True(GameDataManager.GetData.GuideIndex > 0);
-        player.Close();
+        Assert.True(Isolated<int>(TutorialStep, UserFolder) > 0);
         Assert.DoesNotContain(" Error: ", Read("game.log"));
     }
 
@@ -134,17 +134,32 @@ public sealed class WindowTests : IDisposable
             Assert.True(DateTime.UtcNow < deadline, $"Waited in vain for {what}.");
     }
 
-    /// <summary>Where the intro's button and the first skill are, found by playing the start in a folder of its own.</summary>
-    private static (Vector2 Intro, Vector2 Skill) PointsOfTheFirstBattle()
+    /// <summary>Plays without a window, in a load context of its own, so that the game's singletons leave no trace.</summary>
+    private static T Isolated<T>(Func<string, T> play, string folder)
     {
-        using var folder = new ScratchFolder();
-        using var player = new GameDriver(new(folder.Path));
+        using var run = new RunContext();
+        return (T)run.Twin(play.Method).Invoke(null, [folder])!;
+    }
+
+    /// <summary>Where the intro's button and the first skill are on the screen, found by playing the start.</summary>
+    private static Vector2[] PointsOfTheFirstBattle(string folder)
+    {
+        using var player = new GameDriver(new(folder));
         player.Launch();
         var intro = player.Reach(player.WaitFor<GameOpen>().BtnX.Node);
         player.Tap(intro);
         var skill = player.Reach(player.WaitFor<Guide>(seconds: 120).TempButton!.Node);
         player.Close();
-        return (InWindow(intro), InWindow(skill));
+        return [intro, skill];
+    }
+
+    private static int TutorialStep(string folder)
+    {
+        using var player = new GameDriver(new(folder));
+        player.Launch();
+        player.Seconds(5);
+        player.Close();
+        return GameDataManager.GetData.GuideIndex;
     }
 
     private static Vector2 InWindow(Vector2 point)
@@ -159,6 +174,9 @@ public sealed class WindowTests : IDisposable
         _screen.Do($"mousemove --window {FindWindow()} {point.X} {point.Y} click 1 sleep 0.5");
         return false;
     }
+
+    private static bool IsFirstStep(JsonElement values) =>
+        values.TryGetProperty("activity_param1", out var step) && step.ValueKind == JsonValueKind.String && step.GetString() == $"{GuideSingleEnum.首次能量1}";
 
     /// <summary>The values of each event of that id that the game reported.</summary>
     private List<JsonElement> Sent(string eventId) =>
