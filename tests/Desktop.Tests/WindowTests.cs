@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using CrateConvoy.Desktop.Windowing;
 
 namespace CrateConvoy.Desktop.Tests;
@@ -7,6 +8,8 @@ namespace CrateConvoy.Desktop.Tests;
 /// <summary>Watches the real program from outside, through the files that it writes.</summary>
 public sealed class WindowTests : IDisposable
 {
+    private static readonly Vector2 Size = new(432, 768);
+
     private readonly ScratchFolder _dataHome = new();
     private readonly VirtualScreen _screen = new();
 
@@ -47,6 +50,41 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit().ExitCode);
         Assert.True(File.Exists(save));
+        Assert.DoesNotContain(" Error: ", Read("game.log"));
+    }
+
+    [ScreenFact]
+    public void A_new_player_clicks_past_the_intro_aims_and_finds_the_battle_on_the_next_start()
+    {
+        using var scratch = new ScratchFolder();
+        var points = Isolated<Vector2[]>(PointsOfTheFirstBattle, scratch.Path);
+        var (intro, skill) = (InWindow(points[0]), InWindow(points[1]));
+        using (var game = new RunningGame(_dataHome.Path, _screen.Display))
+        {
+            var window = FindWindow();
+            _screen.Do($"windowmove {window} 0 0 windowsize --sync {window} {Size.X} {Size.Y} sleep 1");
+            Await(() => Sent("game_start").Count > 0 || Click(intro));
+
+            // Aiming is a drag over the road; then the hero's skill, which the tutorial waits for.
+            var (from, to) = (InWindow(new(Screen.Width * 0.6f, Screen.Height * 0.45f)), InWindow(new(Screen.Width * 0.8f, Screen.Height * 0.6f)));
+            _screen.Do($"mousemove --window {window} {from.X} {from.Y} mousedown 1 mousemove --window {window} {to.X} {to.Y} sleep 0.2 mouseup 1");
+            Await(() => Sent("activity_complete").Exists(IsFirstStep));
+            Await(() => Sent("game_continue").Count > 0 || Click(skill));
+            _screen.AskToClose(window);
+            Assert.Equal(0, game.WaitForExit().ExitCode);
+        }
+
+        using (var again = new RunningGame(_dataHome.Path, _screen.Display))
+        {
+            Await(() => Sent("game_start").Count > 1 || Click(intro));
+            _screen.AskToClose(FindWindow());
+            Assert.Equal(0, again.WaitForExit().ExitCode);
+        }
+
+        // The second start knew of the first battle, and of the skill that the tutorial asked for.
+        Assert.Equal([0, 1], Sent("game_start").Select(values => values.GetProperty("mode_level_score").GetInt32()));
+        Assert.Equal(2, Sent("app_open")[^1].GetProperty("count").GetInt32());
+        Assert.True(Isolated<int>(TutorialStep, UserFolder) > 0);
         Assert.DoesNotContain(" Error: ", Read("game.log"));
     }
 
@@ -95,6 +133,59 @@ public sealed class WindowTests : IDisposable
         for (var deadline = DateTime.UtcNow + RunningGame.Patience; !condition(); Thread.Sleep(50))
             Assert.True(DateTime.UtcNow < deadline, $"Waited in vain for {what}.");
     }
+
+    /// <summary>Plays without a window, in a load context of its own, so that the game's singletons leave no trace.</summary>
+    private static T Isolated<T>(Func<string, T> play, string folder)
+    {
+        using var run = new RunContext();
+        return (T)run.Twin(play.Method).Invoke(null, [folder])!;
+    }
+
+    /// <summary>Where the intro's button and the first skill are on the screen, found by playing the start.</summary>
+    private static Vector2[] PointsOfTheFirstBattle(string folder)
+    {
+        using var player = new GameDriver(new(folder));
+        player.Launch();
+        var intro = player.Reach(player.WaitFor<GameOpen>().BtnX.Node);
+        player.Tap(intro);
+        var skill = player.Reach(player.WaitFor<Guide>(seconds: 120).TempButton!.Node);
+        player.Close();
+        return [intro, skill];
+    }
+
+    private static int TutorialStep(string folder)
+    {
+        using var player = new GameDriver(new(folder));
+        player.Launch();
+        player.Seconds(5);
+        player.Close();
+        return GameDataManager.GetData.GuideIndex;
+    }
+
+    private static Vector2 InWindow(Vector2 point)
+    {
+        var area = Letterbox.Fit((int)Size.X, (int)Size.Y).Area;
+        return new((int)(area.Left + point.X / Screen.Width * area.Width), (int)(area.Bottom - point.Y / Screen.Height * area.Height));
+    }
+
+    /// <summary>Clicks a point of the window, and says that the wait is not over.</summary>
+    private bool Click(Vector2 point)
+    {
+        _screen.Do($"mousemove --window {FindWindow()} {point.X} {point.Y} click 1 sleep 0.5");
+        return false;
+    }
+
+    private static bool IsFirstStep(JsonElement values) =>
+        values.TryGetProperty("activity_param1", out var step) && step.ValueKind == JsonValueKind.String && step.GetString() == $"{GuideSingleEnum.首次能量1}";
+
+    /// <summary>The values of each event of that id that the game reported.</summary>
+    private List<JsonElement> Sent(string eventId) =>
+    [
+        .. Read("outbox.jsonl").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(call => call.TryGetProperty("event", out var name) && name.GetString() == eventId)
+            .Select(call => call.GetProperty("values")),
+    ];
 
     /// <summary>Leaves a save that starts on the home screen, and gives the point of its settings button.</summary>
     private Vector2 SaveAtHome()

@@ -1,0 +1,83 @@
+using System.Text.Json;
+using CrateConvoy.Game.Tests.Platform;
+using CrateConvoy.Playtest.Campaign;
+
+namespace CrateConvoy.Game.Tests.Shell;
+
+/// <summary>The game as a new player meets it, by pointer only, from the first launch to the first boss.</summary>
+public sealed class RoadTests : PlatformTest
+{
+    // The keys of the battle events, in the order sent, before the days that every event carries.
+    private static readonly Dictionary<string, string> BattleKeys = new()
+    {
+        ["game_start"] = "mode_name mode_currentnum mode_level mode_level_maxscore mode_level_score model_level_param1 "
+            + "activity_param2 activity_mode combat_attribute activity_step_old activity_param1 activity_param3",
+        ["game_fail"] = "mode_name mode_currentnum mode_level _duration _current_gold mode_level_score mode_level_progress "
+            + "comat_effectiveness mode_level_skin model_level_param1 model_level_param2 model_level_param3 model_level_param4 "
+            + "model_level_param5 activity_step_old2",
+        ["game_complete"] = "mode_name mode_currentnum mode_level _duration _active_duration activity_mode combat_attribute "
+            + "activity_param2 mode_level_maxscore mode_level_score activity_step_old activity_param1 activity_param3 "
+            + "activity_param4 activity_step_old2",
+    };
+
+    [GameFact]
+    public void A_new_player_is_led_through_every_step_to_the_first_boss_and_each_battle_is_reported()
+    {
+        var campaigner = new Campaigner(Player, new PlayStyle());
+        List<int> stepsReached = [0];
+        campaigner.Looked += () =>
+        {
+            if (GameDataManager.GetData.GuideIndex != stepsReached[^1])
+                stepsReached.Add(GameDataManager.GetData.GuideIndex);
+        };
+
+        Player.Launch();
+        campaigner.PlayUntil(() => campaigner.Journal.BossesWon >= 1 && !UIManager.Instance.IsPanelShowing<BattingPanel>());
+
+        var steps = Enum.GetValues<GuideSingleEnum>();
+        Assert.Equal(steps.Select(step => $"{step}"), StepsShown());
+        Assert.Equal(steps.Length, GameDataManager.GetData.GuideIndex);
+        Assert.True(stepsReached.SequenceEqual(stepsReached.Order()), $"Steps went back: {string.Join(' ', stepsReached)}");
+
+        var journal = campaigner.Journal.Attempts;
+        Assert.True(journal.Count(attempt => attempt is { Stage: 1, IsWon: false }) >= 1, "The first battle is meant to be lost.");
+        Assert.Equal([(false, 1), (false, 2), (true, 1)], journal.Where(attempt => attempt.IsWon).Select(won => (won.IsBoss, won.Stage)));
+
+        // The battles as the analytics saw them: each start is followed by its loss or its win, level after level.
+        var battles = Calls.Where(call => call.Event is "game_start" or "game_fail" or "game_complete").ToList();
+        Assert.All(battles, call => Assert.Equal($"{BattleKeys[call.Event!]} _day user_day user_24h", Keys(call)));
+        Assert.Equal("app_open", EventIds[0]);
+        Assert.Equal(
+            [.. journal.Select(attempt => attempt.IsWon ? "won" : "lost")],
+            Outcomes(battles));
+        Assert.Contains(battles, call => call.Event == "game_fail");
+        Assert.Equal([100, 101], battles.Where(call => call.Event == "game_complete").Select(Level).Distinct().Take(2));
+    }
+
+    private static IEnumerable<string> StepsShown() =>
+        Calls.Where(call => call.Event == "activity_complete" && Text(call, "activity_name") == "引导")
+            .Select(call => Text(call, "activity_param1") ?? "");
+
+    /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
+    private static List<string> Outcomes(List<Call> battles)
+    {
+        List<string> outcomes = [];
+        for (var i = 0; i < battles.Count; i++)
+        {
+            if (battles[i].Event != "game_start")
+                continue;
+            var next = i + 1 < battles.Count ? battles[i + 1] : null;
+            Assert.True(next is null || Level(next) == Level(battles[i]) || next.Event == "game_start", "A battle reported another level's end.");
+            outcomes.Add(next?.Event == "game_complete" ? "won" : "lost");
+        }
+
+        return outcomes;
+    }
+
+    private static string Keys(Call call) => string.Join(' ', call.Values.EnumerateObject().Select(key => key.Name));
+
+    private static int Level(Call call) => call.Values.GetProperty("mode_level").GetInt32();
+
+    private static string? Text(Call call, string key) =>
+        call.Values.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+}
