@@ -57,7 +57,7 @@ public sealed class ShopCheckPack : Subscriber
 
         static bool KnowsHeroes() => GameDataManager.GetData.GuideIndex > OffersAfterStep;
 
-        static bool IsRetryingPast(int level) => LevelManager.Instance.GetLevelConfig().Level > level && RunNumber > 1;
+        static bool IsRetryingPast(int level) => LevelManager.Instance.CurrentLevel.ToConfig.Level > level && RunNumber > 1;
     }
 
     private static void GoToShop()
