@@ -17,6 +17,22 @@ public sealed class ConvoyTests : BattleTest
         Assert.Null(stack[0].ToWeapon);
     }
 
+    [GameTheory]
+    [InlineData(2, 0, new[] { 2, 0, 1 })]
+    [InlineData(0, 2, new[] { 1, 2, 0 })]
+    public void Moving_a_crate_onto_another_shifts_those_between_by_one(int moved, int onto, int[] order)
+    {
+        var convoy = StartQuietBattle();
+        var before = convoy.GetSortSelfBox();
+
+        BoxMananger.Instance.ExChangeBox(before[moved], before[onto]);
+
+        var after = convoy.GetSortSelfBox();
+        Assert.Equal(order.Select(place => before[place]), after.Take(3));
+        Assert.Equal([0, 1, 2], after.Take(3).Select(box => box.ToBoxData!.Index));
+        Assert.All(after.Skip(3), box => Assert.Null(box.ToBoxData));
+    }
+
     [GameFact]
     public void First_battle_waits_for_the_heros_flourish_and_then_its_gun_fires()
     {

@@ -73,9 +73,16 @@ public class AIBigBoss : BossEntity
         if (BossLevelManager.Instance.CurrentLevel.Player is not { TempSelfHeroCar: { } hero } convoy)
             return;
         AllEntity.Clear();
-        AllEntity.AddRange([.. convoy.GetSortSelfBox(), hero]);
-        foreach (var target in AllEntity.Where(CanBeHit).Take(TargetsPerBlow))
-            target.Nature.HPChange(-Nature.GetAttack());
+        convoy.AddSortSelfBox(AllEntity);
+        AllEntity.Add(hero);
+
+        for (var (i, hits) = (0, 0); i < AllEntity.Count && hits < TargetsPerBlow; i++)
+        {
+            if (!CanBeHit(AllEntity[i]))
+                continue;
+            AllEntity[i].Nature.HPChange(-Nature.GetAttack());
+            hits++;
+        }
     }
 
     public override void Nature_HPChangeEvent(int hurt, HurtColor color)

@@ -65,7 +65,21 @@ public sealed class SelfCollent : Entity
     }
 
     /// <summary>The crates from the bottom up; those without a record come last.</summary>
-    public List<SelfBox> GetSortSelfBox() => [.. SelfBoxList.OrderBy(box => box.ToBoxData?.Index ?? int.MaxValue)];
+    public List<SelfBox> GetSortSelfBox()
+    {
+        List<SelfBox> sorted = [.. SelfBoxList];
+        SortFromBottom(sorted, 0);
+        return sorted;
+    }
+
+    /// <summary>Adds the crates from the bottom up to a list that the caller keeps, so that a boss's blows make no garbage.</summary>
+    public void AddSortSelfBox(List<Entity> list)
+    {
+        var start = list.Count;
+        for (var i = 0; i < SelfBoxList.Count; i++)
+            list.Add(SelfBoxList[i]);
+        SortFromBottom(list, start);
+    }
 
     public void PlayEnterAnimtion() => ToAnimCoroutine = Run(PlayEnter());
 
@@ -157,6 +171,20 @@ public sealed class SelfCollent : Entity
         SetGhost(true);
         Move.PlayStop();
     }
+
+    // An insertion sort: a stack holds six crates at most, and those without a record keep their order.
+    private static void SortFromBottom<T>(List<T> list, int start) where T : Entity
+    {
+        for (var i = start + 1; i < list.Count; i++)
+        {
+            var (box, j) = (list[i], i - 1);
+            for (; j >= start && PlaceOf(list[j]) > PlaceOf(box); j--)
+                list[j + 1] = list[j];
+            list[j + 1] = box;
+        }
+    }
+
+    private static int PlaceOf(Entity box) => (box as SelfBox)?.ToBoxData?.Index ?? int.MaxValue;
 
     /// <summary>The robots walk through a beaten convoy.</summary>
     private void SetGhost(bool isGhost) => ToRigibody.IsKinematic = ToBoxCollider.IsTrigger = isGhost;
