@@ -49,6 +49,18 @@ public sealed class AnalyticsTests : PlatformTest
         ExpectStart(count: 1, isDayFirst: true, day: 1, activeDay: 1, hourDay: 1);
     }
 
+    [Fact]
+    public void Time_texts_have_two_digit_fields_and_need_all_six()
+    {
+        var moment = new DateTime(2026, 1, 5, 9, 7, 3);
+
+        Assert.Equal("2026-01-05-09-07-03", TimeUtils.GetLocalTimeString(moment));
+        Assert.Equal(moment, TimeUtils.LocalTimeStringToDateTime("2026-01-05-09-07-03"));
+        Assert.Equal(moment, TimeUtils.LocalTimeStringToDateTime("2026-01-05-09-07-03-9"));
+        Assert.Throws<FormatException>(() => TimeUtils.LocalTimeStringToDateTime("2026-01-05-09-07"));
+        Assert.False(TimeUtils.IsLocalTimeString("2026-01-05-09-07"));
+    }
+
     [GameFact]
     public void Play_time_is_reported_every_twenty_seconds_and_when_the_focus_goes()
     {

@@ -6,6 +6,7 @@ namespace CrateConvoy.Game.Platform.State;
 public static class TimeUtils
 {
     private const string Pattern = "yyyy-MM-dd-HH-mm-ss";
+    private const string ReadPattern = "yyyy-MM-dd-HH:mm:ss";
 
     /// <summary>The server counts from eight in the morning, so its stamps lag Unix time by eight hours.</summary>
     private static readonly DateTime StampBase = new(1970, 1, 1, 8, 0, 0);
@@ -19,10 +20,16 @@ public static class TimeUtils
     public static string DateTimeToTimeString(DateTime dt) => GetLocalTimeString(dt);
 
     public static bool IsLocalTimeString(string text) =>
-        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        Rejoined(text) is { } rejoined &&
+        DateTime.TryParseExact(rejoined, ReadPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
 
-    public static DateTime LocalTimeStringToDateTime(string localTimeString) =>
-        DateTime.ParseExact(localTimeString, Pattern, CultureInfo.InvariantCulture);
+    /// <summary>Only the first six fields are read; fewer is an error.</summary>
+    public static DateTime LocalTimeStringToDateTime(string localTimeString) => DateTime.ParseExact(
+        Rejoined(localTimeString) ?? throw new FormatException($"\"{localTimeString}\" has fewer than six fields."),
+        ReadPattern, CultureInfo.InvariantCulture);
+
+    private static string? Rejoined(string text) =>
+        text.Split('-') is { Length: >= 6 } p ? $"{p[0]}-{p[1]}-{p[2]}-{p[3]}:{p[4]}:{p[5]}" : null;
 
     public static DateTime LocalTimeStringToDateTimeYMD(string localTimeString) =>
         LocalTimeStringToDateTime(localTimeString).Date;
