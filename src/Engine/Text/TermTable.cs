@@ -14,6 +14,8 @@ public sealed class TermTable(string name, IReadOnlyList<string> codes, IReadOnl
 
     public IReadOnlyList<string> Codes => codes;
 
+    public IEnumerable<string> Ids => terms.Keys;
+
     /// <summary>A term's text in the language at that index, or null for an unknown term.</summary>
     public string? Find(string term, int language) => terms.TryGetValue(term, out var texts) ? texts[language] : null;
 }
