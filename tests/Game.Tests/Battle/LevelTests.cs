@@ -137,6 +137,6 @@ public sealed class LevelTests : BattleTest
     {
         var hidden = typeof(EventCenter).GetField("m_EventTable", BindingFlags.NonPublic | BindingFlags.Static)!;
         var table = (IDictionary)hidden.GetValue(null)!;
-        return table.Values.OfType<Delegate>().SelectMany(all => all.GetInvocationList()).Select(one => one.Target ?? one);
+        return table.Values.OfType<IEnumerable<Delegate>>().SelectMany(all => all).Select(one => one.Target ?? one);
     }
 }

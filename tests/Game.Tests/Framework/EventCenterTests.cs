@@ -47,5 +47,43 @@ public sealed class EventCenterTests : GameTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [GameFact]
+    public void A_listener_added_during_a_broadcast_waits_for_the_next()
+    {
+        EventCenter.AddListener(GoleEnum.Despawn, JoinOnce);
+
+        EventCenter.Broadcast(GoleEnum.Despawn);
+        Assert.Equal(0, _calls);
+        EventCenter.Broadcast(GoleEnum.Despawn);
+        Assert.Equal(1, _calls);
+
+        void JoinOnce()
+        {
+            EventCenter.RemoveListener(GoleEnum.Despawn, JoinOnce);
+            EventCenter.AddListener(GoleEnum.Despawn, Count);
+        }
+    }
+
+    [GameFact]
+    public void Among_many_listeners_one_that_leaves_and_comes_back_allocates_nothing()
+    {
+        Action[] crowd = [.. Enumerable.Range(0, 100).Select(_ => new Action(Count))];
+        foreach (var listener in crowd)
+            EventCenter.AddListener(GoleEnum.Despawn, listener);
+        var (robot, callBack) = (new Subscriptions(), crowd[50]);
+        robot.Listen(GoleEnum.Despawn, callBack);
+        robot.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        robot.Listen(GoleEnum.Despawn, callBack);
+        robot.Clear();
+        EventCenter.RemoveListener(GoleEnum.Despawn, callBack);
+        EventCenter.AddListener(GoleEnum.Despawn, callBack);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        EventCenter.Broadcast(GoleEnum.Despawn);
+        Assert.Equal(100, _calls);
+    }
+
     private void Count() => _calls++;
 }

@@ -8,6 +8,9 @@ internal static class BenchVerb
 {
     private const int WarmUpSeconds = 10;
     private const int DrawnFrames = 300;
+
+    /// <summary>Enough for every page of the battle to reach the graphics card, and the draw list to reach its size.</summary>
+    private const int WarmUpFrames = 60;
     private const int TriggerSteps = 5000;
 
     /// <summary>The weapons that keep the most shots in the air, and one for each of the level's skill buttons.</summary>
@@ -39,10 +42,12 @@ internal static class BenchVerb
         using var renderer = new OffscreenRenderer(Screen.Width / 2, Screen.Height / 2);
         var battle = new HeavyBattle(player, weapons);
 
-        var collections = GC.CollectionCount(2);
+        var picture = new DrawList();
         Fight(battle, WarmUpSeconds);
+        Draw(battle, renderer, picture, WarmUpFrames);
+        var collections = GC.CollectionCount(2);
         var (frames, bytesPerFrame, drawCalls) = Fight(battle, seconds);
-        var ratio = CompareWithBareLoop(battle, renderer);
+        var ratio = CompareWithBareLoop(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
         if (shot is not null)
             renderer.SavePng(shot.FullName);
@@ -73,14 +78,15 @@ internal static class BenchVerb
         Console.WriteLine(
             $"battle    {seconds,4} s: median {fighting.Median} ms, 99 % {fighting.Percentile(99)} ms, longest "
             + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {drawCalls} calls; "
-            + $"{battle.RobotsSent - robots} robots, {LevelSkill.OpenNumber - draws} draws");
+            + $"{battle.RobotsSent - robots} robots sent, {battle.LivingRobots} fighting at the end, "
+            + $"{LevelSkill.OpenNumber - draws} draws");
         return (fighting, bytesPerFrame, drawCalls);
     }
 
     /// <summary>Each frame is played and drawn, and then drawn again without the game, so that both meet the same load.</summary>
-    private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer)
+    private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
     {
-        var (picture, whole, bare) = (new DrawList(), new Meter(), new Meter());
+        var (whole, bare) = (new Meter(), new Meter());
         while (whole.Runs < DrawnFrames)
         {
             battle.PlayFrame(picture);
@@ -103,6 +109,23 @@ internal static class BenchVerb
         {
             renderer.Draw(picture);
             renderer.Finish();
+        }
+    }
+
+    /// <summary>
+    /// A page reaches the graphics card when it is first drawn, through buffers of its own size, as it does once in the
+    /// program. So those first frames come before the count of collections.
+    /// </summary>
+    private static void Draw(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture, int frames)
+    {
+        for (var drawn = 0; drawn < frames;)
+        {
+            battle.PlayFrame(picture);
+            if (!HeavyBattle.IsFighting)
+                continue;
+            renderer.Draw(picture);
+            renderer.Finish();
+            drawn++;
         }
     }
 

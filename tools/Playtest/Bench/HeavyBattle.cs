@@ -81,11 +81,27 @@ internal sealed class HeavyBattle
         return _player.WaitFor<SelfCollent>();
     }
 
+    /// <summary>Those still fighting: a robot that plays its death no longer counts, so forty are always a threat.</summary>
+    public int LivingRobots
+    {
+        get
+        {
+            // The building, and the robots that it sends, are children of the same node.
+            var (crowd, living) = (_level.ToLevelEnemy.Node.Children, 0);
+            for (var i = 0; i < crowd.Count; i++)
+            {
+                if (crowd[i].Find<AIPlayer>() is { Nature.IsDealth: false })
+                    living++;
+            }
+
+            return living;
+        }
+    }
+
     private void SendRobots()
     {
-        // The building is a child of the same node.
         var field = _level.ToLevelEnemy.Node;
-        for (; field.Children.Count <= Robots; RobotsSent++)
+        for (var living = LivingRobots; living < Robots; living++, RobotsSent++)
         {
             var (row, lane) = (_robots[RobotsSent % _robots.Length], RobotsSent % 3 - 1);
             var place = new Vector3(_level.GetLevelProgress + 4 + RobotsSent % 11 * 0.5f, 1, lane * 0.5f);

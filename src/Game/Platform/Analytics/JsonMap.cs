@@ -17,38 +17,83 @@ public sealed class JsonMap : OrderedDictionary<string, object?>
             Add(key, value);
     }
 
-    public override string ToString() => $"{{{string.Join(',', this.Select(pair => $"{Quote(pair.Key)}:{Write(pair.Value)}"))}}}";
+    // A tap in battle sends an event, so the text is written into one builder that is kept.
+    [ThreadStatic]
+    private static StringBuilder? _text;
 
-    private static string Write(object? value) => value switch
+    public override string ToString()
     {
-        null => "null",
-        string text => Quote(text),
-        bool flag => flag ? "true" : "false",
-        int or long => Convert.ToString(value, CultureInfo.InvariantCulture)!,
-        float or double => WithPoint(Convert.ToDouble(value).ToString(CultureInfo.InvariantCulture)),
-        JsonMap nested => nested.ToString(),
-        RawJson raw => raw.Text,
-        _ => throw new ArgumentException($"A {value.GetType().Name} has no JSON form."),
-    };
+        var text = _text ?? new StringBuilder();
+        _text = null;
+        text.Clear();
+        Write(text, this);
+        var json = text.ToString();
+        _text = text;
+        return json;
+    }
 
-    private static string WithPoint(string number) => number.AsSpan().ContainsAny('.', 'E') ? number : $"{number}.0";
+    private static void Write(StringBuilder to, JsonMap map)
+    {
+        to.Append('{');
+        var first = true;
+        foreach (var (key, value) in map)
+        {
+            if (!first)
+                to.Append(',');
+            first = false;
+            Quote(to, key);
+            to.Append(':');
+            Write(to, value);
+        }
 
-    private static string Quote(string text)
+        to.Append('}');
+    }
+
+    private static void Write(StringBuilder to, object? value)
+    {
+        switch (value)
+        {
+            case null: to.Append("null"); break;
+            case string text: Quote(to, text); break;
+            case bool flag: to.Append(flag ? "true" : "false"); break;
+            case int number: to.Append(CultureInfo.InvariantCulture, $"{number}"); break;
+            case long number: to.Append(CultureInfo.InvariantCulture, $"{number}"); break;
+            case float or double: WithPoint(to, Convert.ToDouble(value)); break;
+            case JsonMap nested: Write(to, nested); break;
+            case RawJson raw: to.Append(raw.Text); break;
+            default: throw new ArgumentException($"A {value.GetType().Name} has no JSON form.");
+        }
+    }
+
+    private static void WithPoint(StringBuilder to, double number)
+    {
+        var start = to.Length;
+        to.Append(CultureInfo.InvariantCulture, $"{number}");
+        for (var i = start; i < to.Length; i++)
+        {
+            if (to[i] is '.' or 'E')
+                return;
+        }
+
+        to.Append(".0");
+    }
+
+    private static void Quote(StringBuilder to, string text)
     {
         const string Special = "\"\\\b\t\n\f\r", Escapes = "\"\\btnfr";
 
-        var quoted = new StringBuilder("\"");
+        to.Append('"');
         foreach (var character in text)
         {
             if (Special.IndexOf(character) is >= 0 and var index)
-                quoted.Append('\\').Append(Escapes[index]);
+                to.Append('\\').Append(Escapes[index]);
             else if (character is < ' ' or > '~')
-                quoted.Append($"\\u{(int)character:X4}");
+                to.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:X4}");
             else
-                quoted.Append(character);
+                to.Append(character);
         }
 
-        return quoted.Append('"').ToString();
+        to.Append('"');
     }
 }
 

@@ -17,6 +17,9 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
     /// <summary>The cards of the slot machine's spin; null for a reel that found none.</summary>
     public List<BuffGameData?> TempLaoHuJiBuffList { get; } = [];
 
+    private readonly List<BuffGameData> _taken = [];
+    private readonly List<WeaponEnum> _inPlay = [];
+
     private static SelfCollent? Convoy => LevelManager.Instance.CurrentLevel?.ToLevelPlayer.Player;
 
     public static BuffGameData CardOf(BuffConfigExcelItem row) => new(row.WeaponType, row.BuffType, row.BuffLevel);
@@ -33,18 +36,37 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
     public List<BuffConfigExcelItem> GetNotEqualBuffConfig(
         List<BuffGameData?> passList, int quality, bool isTempbuff, bool notRepeatType)
     {
-        var taken = GameDataManager.GetData.ToLevelBuff.Concat(passList.OfType<BuffGameData>()).ToList();
-        var inPlay = BoxPositions.Where(BoxMananger.Instance.GetWeaponTypeIsLock).Select(WeaponManager.GetWeaponType).ToList();
-        inPlay.Add(WeaponEnum.HERO);
+        // Plain loops over kept lists: three cards are dealt from the whole table at every level-up.
+        _taken.Clear();
+        _taken.AddRange(GameDataManager.GetData.ToLevelBuff);
+        foreach (var card in passList)
+        {
+            if (card is not null)
+                _taken.Add(card);
+        }
 
-        var open = DataMananger.buffConfig.items.Where(row => row.TempBuff == isTempbuff && !IsTaken(row)).ToList();
+        _inPlay.Clear();
+        foreach (var position in BoxPositions)
+        {
+            if (BoxMananger.Instance.GetWeaponTypeIsLock(position))
+                _inPlay.Add(WeaponManager.GetWeaponType(position));
+        }
+
+        _inPlay.Add(WeaponEnum.HERO);
+
         TempBuffList.Clear();
-        TempBuffList.AddRange(open.Where(row => row.BuffLevel == quality));
-        return open.FindAll(row => inPlay.Contains((WeaponEnum)row.WeaponType));
+        List<BuffConfigExcelItem> fitting = [];
+        foreach (var row in DataMananger.buffConfig.items)
+        {
+            if (row.TempBuff != isTempbuff || IsTaken(row, notRepeatType))
+                continue;
+            if (row.BuffLevel == quality)
+                TempBuffList.Add(row);
+            if (_inPlay.Contains((WeaponEnum)row.WeaponType))
+                fitting.Add(row);
+        }
 
-        bool IsTaken(BuffConfigExcelItem row) => taken.Exists(card =>
-            card.WeaponType == row.WeaponType && card.BuffType == row.BuffType
-            && (notRepeatType || card.BuffLevel >= row.BuffLevel));
+        return fitting;
     }
 
     /// <summary>A card of that quality by weight; failing that, one for a weapon not in play; failing that, any.</summary>
@@ -59,6 +81,18 @@ public sealed class LevelSkillCardMsg : SingleInstance<LevelSkillCardMsg>
         });
 
         static BuffConfigExcelItem AnyOf(List<BuffConfigExcelItem> rows) => rows[Rng.Range(0, rows.Count)];
+    }
+
+    private bool IsTaken(BuffConfigExcelItem row, bool notRepeatType)
+    {
+        foreach (var card in _taken)
+        {
+            if (card.WeaponType == row.WeaponType && card.BuffType == row.BuffType
+                && (notRepeatType || card.BuffLevel >= row.BuffLevel))
+                return true;
+        }
+
+        return false;
     }
 
     public BuffGameData? RandomBuffToPosition(List<BuffGameData?> passList, int quality, bool isTempbuff, bool notRepeatType) =>
