@@ -32,11 +32,11 @@ internal static class CampaignVerb
         using var player = new GameDriver(new(userFolder.Path) { Seed = seed });
         var campaigner = new Campaigner(player, style);
         var journal = campaigner.Journal;
-        journal.Fought += attempt => Console.WriteLine(attempt);
+        journal.Fought += attempt => Console.WriteLine($"{attempt} {Footprint(player)}");
         if (shotFolder is not null)
             campaigner.Looked += new Album(player, journal, shotFolder).Look;
 
-        Console.WriteLine(Attempt.Heading);
+        Console.WriteLine($"{Attempt.Heading} heap nodes");
         var (watch, isStuck) = (Stopwatch.StartNew(), false);
         try
         {
@@ -66,4 +66,8 @@ internal static class CampaignVerb
         // Only a player who buys nothing is meant to give up.
         return isStuck || player.Errors.Count > 0 || (style.Spends && !campaigner.HasWon) ? 1 : 0;
     }
+
+    /// <summary>What stays alive after a battle: megabytes of managed heap after a full collection, and nodes in the scene.</summary>
+    private static string Footprint(GameDriver player) =>
+        $"{GC.GetTotalMemory(forceFullCollection: true) / (1 << 20)}MB {player.Scene.Root.Tree().Count()}";
 }
