@@ -85,6 +85,32 @@ public sealed class BossRoadTests : GameTest
         Player.VisitBoss();
     }
 
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(45)]
+    [InlineData(120)]
+    public void Closing_the_game_at_any_moment_of_the_teardown_before_a_boss_keeps_the_key_that_paid_for_it(int frames)
+    {
+        Player.LaunchAtHome(progress => progress.Stack(WeaponEnum.Chainsaw));
+        PropManager.AddProp(ItemId.BossKey, 1);
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnBossCopy);
+        Player.Tap(Player.WaitFor<CopyBoss>().BtnBoss);
+        var keys = PropManager.GetPropNumber(ItemId.BossKey);
+        Player.Frames(frames);
+
+        Restart(() =>
+        {
+            Player.Launch();
+            Player.WaitUntilGone<LoadPanel>();
+            Assert.Equal((keys, true), (PropManager.GetPropNumber(ItemId.BossKey), Progress.IsBossUseKey));
+            Assert.Single(Progress.GetBoxData(LevelTypeEnum.Level));
+            Player.Tap(Player.WaitFor<BattleDownPanel>().BtnBossCopy);
+            Player.Tap(Player.WaitFor<CopyBoss>().BtnContinue);
+            Player.WaitFor<BattleUIBoss>();
+        });
+    }
+
     private static void BuyArmedCrate()
     {
         Player.Tap(Player.WaitFor<UIBoxGrid>().BtnAddBox);

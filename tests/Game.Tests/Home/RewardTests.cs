@@ -42,6 +42,28 @@ public sealed class RewardTests : GameTest
         });
     }
 
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(150)]
+    public void Closing_the_game_at_any_moment_of_a_grant_gives_it_once(int frames)
+    {
+        Player.LaunchAtHome();
+        var expected = GoldManager.Instance.Gold2 + 50;
+        Grant(null, new Prop(ItemId.Gems, 50));
+        Player.Frames(frames);
+
+        Restart(() =>
+        {
+            Player.Launch();
+            Player.WaitUntilGone<LoadPanel>();
+            if (Player.TryWaitUntil(() => Player.Find<AddProp>() is not null, seconds: 2))
+                Player.Tap(Player.Find<AddProp>()!.BtnX);
+            Player.Seconds(2);
+            Assert.Equal(expected, GoldManager.Instance.Gold2);
+        });
+    }
+
     [GameFact]
     public void New_heroes_are_presented_in_turn_and_an_owned_one_is_swapped()
     {

@@ -54,6 +54,30 @@ public sealed class TempleTests : GameTest
         });
     }
 
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(180)]
+    public void Closing_the_game_at_any_moment_of_a_draw_keeps_what_was_paid_and_drawn(int frames)
+    {
+        Player.Tap(OpenTemple(gems: 200).X10);
+        var gems = GameDataManager.GetData.Money2;
+        Player.Frames(frames);
+        var items = TotalItems();
+
+        Restart(() =>
+        {
+            Player.LaunchAtHome();
+            Player.Seconds(3);
+            Assert.Equal((gems, 10), (GameDataManager.GetData.Money2, TempleManager.DrawCardNumber));
+            Assert.Empty(GameDataManager.GetData.PaidTempleBatches);
+            Assert.True(TotalItems() >= items, $"{TotalItems()} items after the start, {items} before it");
+        });
+    }
+
+    private static long TotalItems() => GameDataManager.GetData.ToAllProp.Sum(prop => (long)prop.Number);
+
     [GameFact]
     public void An_advertisement_closed_early_costs_nothing_and_leaves_the_card_usable()
     {

@@ -80,6 +80,29 @@ public sealed class HomeTests : GameTest
 
     [GameTheory]
     [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(200)]
+    [InlineData(400)]
+    public void Closing_the_game_at_any_moment_of_the_road_to_the_next_level_arrives_there_once(int frames)
+    {
+        Player.LaunchAtTabs(3).Close();
+        var gems = GoldManager.Instance.Gold2;
+        UIManager.Instance.OpenPanel<NextGame>().OnCompletedReward(80);
+        Player.Frames(frames);
+
+        Restart(() =>
+        {
+            Player.Launch();
+            Player.WaitUntilGone<LoadPanel>();
+            Assert.Equal((4, gems), (GameDataManager.GetData.LevelIndex, GoldManager.Instance.Gold2));
+            Assert.Same(DataMananger.SortLevel[4], LevelManager.Instance.CurrentLevel.ToConfig);
+            Player.Reach(Player.WaitFor<BattleDownPanel>().BtnBattle.Node);
+        });
+    }
+
+    [GameTheory]
+    [InlineData(0)]
     [InlineData(9)]
     [InlineData(16)]
     [InlineData(19)]

@@ -39,6 +39,7 @@ public sealed class LevelManager : SingleInstance<LevelManager>
         ReleasePools();
         Save.InitLevel();
         Save.LevelIndex = WithinTable(Save.LevelIndex + 1);
+        Save.IsLevelWon = false;
         AnalyticsController.SetCurrentLevelProperty(Save.LevelIndex);
     }
 

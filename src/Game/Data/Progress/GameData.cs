@@ -26,6 +26,9 @@ public sealed partial class GameData
 
     // The current normal level.
     public int LevelAttackNumber;
+
+    /// <summary>The current level is won and the road to the next has begun. A start that finds it set goes on to the next.</summary>
+    public bool IsLevelWon;
     public LevelCurrent ToLevel = new();
     public bool FristLevel;
     public int Money;

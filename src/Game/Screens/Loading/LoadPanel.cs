@@ -93,6 +93,14 @@ public sealed class LoadPanel : BasePanel
         ToABLoad.ABLevel();
         DataMananger.Init();
         GameDataManager.Instance.LoadData();
+
+        // The game was closed on the road from a won level, which still leads to the next.
+        if (GameDataManager.GetData.IsLevelWon)
+        {
+            LevelManager.Instance.UnLoadUnused();
+            NextGame.ResetMostData();
+        }
+
         WeaponManager.Instance.Init();
         AtlasManager.Instance.Init();
         AudioManager.Instance.Init();

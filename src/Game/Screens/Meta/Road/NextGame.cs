@@ -40,6 +40,7 @@ public sealed class NextGame : BasePanel
     public void OnCompletedReward(int boxReward)
     {
         (ParentNode.IsActive, Replaying) = (true, false);
+        GameDataManager.GetData.IsLevelWon = true;
         GoldA = boxReward + BattingPanelManager.Instance.GetBattingGold();
         GoldB = DustFor(GoldA);
         (TextGoldA.Text, TextGoldB.Text) = (((int)GoldA).ToGameNumber(), "0");
