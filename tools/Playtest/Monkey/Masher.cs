@@ -70,16 +70,29 @@ internal sealed class Masher
         _player.Scene.ChangeFocus(true);
     }
 
-    /// <summary>Stands in for a strong convoy: by taps alone, a monkey would hardly ever see what follows a win.</summary>
+    /// <summary>
+    /// Stands in for a strong convoy, and now and then for a weak one: by taps alone, a monkey would hardly ever see what
+    /// follows a win, nor lose a boss battle, which is what earns the boss's chests.
+    /// </summary>
     private void GetLucky()
     {
         if (!Watchdog.IsBattleRunning || Clock.Scale == 0 || !GameDataManager.GetData.FristGame || _dice.Next(2) == 0)
             return;
-        Note("lucky hit");
-        if (_player.Find<AIBigBoss>() is { } boss)
+        if (_dice.Next(3) == 0 && _player.Find<SelfHeroCar>() is { } convoy)
+        {
+            Note("unlucky hit");
+            convoy.Nature.GoDie(force: false);
+        }
+        else if (_player.Find<AIBigBoss>() is { } boss)
+        {
+            Note("lucky hit");
             boss.Nature.GoDie(force: false);
+        }
         else
+        {
+            Note("lucky hit");
             EventCenter.Broadcast(GMEvent.BOOM_BUILDER);
+        }
     }
 
     /// <summary>A point on a control within reach, favouring those that were used little.</summary>

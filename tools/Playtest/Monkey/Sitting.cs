@@ -59,20 +59,42 @@ internal sealed record Sitting(string Folder, Stage Stage, DateTimeOffset Start,
     {
         player.Launch();
         player.WaitUntil(() => GameDataManager.GetData.IsGiveProp);
-        if (Standing.Now() != left)
-            player.Errors.Add($"The game was closed at {left} and went on at {Standing.Now()}.");
+        // Loading hands out the weapons of the level that was reached, also when the game was closed before it could.
+        var (now, weapons) = (Standing.Now(), LevelManager.Instance.GetLevelConfig().WeaponUnlock);
+        var changes = left.Changes(now).Where(change => change is not (_, 0, 1) || !weapons.Contains(change.Item)).ToArray();
+        if (now with { Items = 0, Counts = "" } != left with { Items = 0, Counts = "" } || changes.Length > 0)
+        {
+            var items = string.Join(", ", changes.Select(change => $"{change.Item}: {change.Before} -> {change.After}"));
+            player.Errors.Add($"The game was closed at {left} and went on at {now} ({items}).");
+        }
     }
 }
 
-/// <summary>The progress that must survive a restart, in short.</summary>
-internal sealed record Standing(int Level, int Boss, int TutorialStep, int Gems, long Items)
+/// <summary>The progress that must survive a restart, in short. <see cref="Counts"/> holds each item's count.</summary>
+internal sealed record Standing(int Level, int Boss, int TutorialStep, int Gems, long Items, string Counts)
 {
     public static Standing Now()
     {
         var progress = GameDataManager.GetData;
-        var items = progress.ToAllProp.Sum(prop => (long)prop.Number);
-        return new(progress.LevelIndex, progress.LevelBossIndex, progress.GuideIndex, progress.Money2, items);
+        var props = progress.ToAllProp.OrderBy(prop => prop.PropType).ToArray();
+        var counts = string.Join(' ', props.Select(prop => $"{prop.PropType}:{prop.Number}"));
+        var level = progress.IsLevelWon ? Math.Min(progress.LevelIndex + 1, DataMananger.SortLevel.Count - 1) : progress.LevelIndex;
+        return new(level, progress.LevelBossIndex, progress.GuideIndex, progress.Money2, props.Sum(prop => (long)prop.Number), counts);
+    }
+
+    /// <summary>The items whose counts differ in a later standing.</summary>
+    public IEnumerable<(int Item, long Before, long After)> Changes(Standing later)
+    {
+        var (before, after) = (Parse(Counts), Parse(later.Counts));
+        return before.Keys.Union(after.Keys).Order()
+            .Where(item => before.GetValueOrDefault(item) != after.GetValueOrDefault(item))
+            .Select(item => (item, before.GetValueOrDefault(item), after.GetValueOrDefault(item)));
     }
 
     public override string ToString() => $"level {Level}, boss {Boss}, tutorial step {TutorialStep}, {Gems} gems, {Items} items";
+
+    private static Dictionary<int, long> Parse(string counts) => counts.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(entry => entry.Split(':'))
+        .GroupBy(pair => int.Parse(pair[0]))
+        .ToDictionary(group => group.Key, group => group.Sum(pair => long.Parse(pair[1])));
 }

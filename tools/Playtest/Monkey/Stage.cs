@@ -45,6 +45,9 @@ public static class Stages
         {
             Enrich(progress);
             progress.IsBossUseKey = true;
+
+            // Earlier losses have done almost enough damage for the first chest.
+            progress.BossAllCurrentHurt = DataMananger.bossHurtConfig.items[0].BossLength - 1;
         });
         player.VisitBoss();
     }

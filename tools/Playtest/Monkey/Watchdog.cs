@@ -35,11 +35,13 @@ internal sealed class Watchdog(GameDriver player)
 
         CheckBalances();
         CheckStage();
-        Allow(5, Clock.Scale == 0 && !IsTimeHeldByPanel(), "time stands still and nothing on screen starts it");
+        Allow(5, Clock.Scale == 0 && !(IsTimeHeldByPanel() && CanPressAnything()), "time stands still and nothing on screen starts it");
         Allow(5, Clock.IsSuspended && player.Find<AdCard>() is null, "time is suspended without an advertisement");
-        Allow(20, IsSuspicious && !Controls().Any(node => GameDriver.FindAim(node) is not null), "nothing can be pressed");
+        Allow(20, IsSuspicious && !CanPressAnything(), "nothing can be pressed");
         Allow(300, IsSuspicious, "no battle begins or ends");
     }
+
+    private static bool CanPressAnything() => Controls().Any(node => GameDriver.FindAim(node) is not null);
 
     private static bool IsOpen<T>() => UIManager.Instance.OpenPanels.Any(panel => panel is T);
 
