@@ -29,7 +29,10 @@ catch (Exception failure)
 {
     var report = new LogFile(folder, "crash.log");
     report.Write(LogLevel.Error, $"{Environment.OSVersion}, .NET {Environment.Version}\n{failure}");
-    return Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}");
+
+    // A thread that failed waits for this, and would keep the process alive.
+    Environment.Exit(Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}"));
+    return 1;
 }
 
 static int Refuse(string line)

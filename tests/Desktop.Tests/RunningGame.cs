@@ -8,11 +8,11 @@ internal sealed class RunningGame : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
-    private readonly Task<string> _errorOutput;
+    private readonly List<string> _errorLines = [];
 
-    public RunningGame(string dataHome, string? display, string? program = null)
+    public RunningGame(string dataHome, string? display, string? program = null, Dictionary<string, string>? environment = null)
     {
-        _process = Process.Start(new ProcessStartInfo(program ?? Program)
+        var start = new ProcessStartInfo(program ?? Program)
         {
             WorkingDirectory = dataHome,
             Environment =
@@ -23,8 +23,17 @@ internal sealed class RunningGame : IDisposable
                 ["ALSOFT_DRIVERS"] = "null",
             },
             RedirectStandardError = true,
-        })!;
-        _errorOutput = _process.StandardError.ReadToEndAsync();
+        };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
+        _process = new() { StartInfo = start };
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            lock (_errorLines)
+                _errorLines.Add(line.Data ?? "");
+        };
+        _process.Start();
+        _process.BeginErrorReadLine();
     }
 
     /// <summary>The copy under test: the one just built, unless a published one is named.</summary>
@@ -33,15 +42,27 @@ internal sealed class RunningGame : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>What it has written to its error output so far.</summary>
+    public string ErrorOutput
+    {
+        get
+        {
+            lock (_errorLines)
+                return string.Join('\n', _errorLines).Trim();
+        }
+    }
+
     public (int ExitCode, string ErrorOutput) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game is still running.");
-        return (_process.ExitCode, _errorOutput.Result.Trim());
+        _process.WaitForExit();
+        return (_process.ExitCode, ErrorOutput);
     }
 
+    /// <summary>Ends it, and the message box that it may have left in a process of its own.</summary>
     public void Dispose()
     {
-        _process.Kill();
+        _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
     }

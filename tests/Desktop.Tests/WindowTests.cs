@@ -128,6 +128,27 @@ public sealed class WindowTests : IDisposable
         Assert.Contains($"{pack} is missing", errorOutput);
     }
 
+    // The message box that follows is left alone: under this virtual screen it never answers after a game has played.
+    [ScreenFact]
+    public void A_failure_that_nothing_catches_saves_writes_a_report_and_says_so_in_one_line()
+    {
+        var signal = Path.Combine(_dataHome.Path, "fail");
+        using var game = Start(out _, new()
+        {
+            ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+            [StartupHook.SignalVariable] = signal,
+        });
+        var (save, report) = (Path.Combine(UserFolder, "GLOBAL.QX7"), Path.Combine(UserFolder, "crash.log"));
+        File.Delete(save);
+
+        File.Create(signal).Dispose();
+
+        Await(() => game.ErrorOutput.Length > 0);
+        Assert.Equal($"Crate Convoy had to stop. The details are in {report}", game.ErrorOutput);
+        Assert.Contains(StartupHook.Failure, File.ReadAllText(report));
+        Assert.True(File.Exists(save));
+    }
+
     private static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var deadline = DateTime.UtcNow + RunningGame.Patience; !condition(); Thread.Sleep(50))
@@ -198,9 +219,9 @@ public sealed class WindowTests : IDisposable
         return point;
     }
 
-    private RunningGame Start(out nint window)
+    private RunningGame Start(out nint window, Dictionary<string, string>? environment = null)
     {
-        var game = new RunningGame(_dataHome.Path, _screen.Display);
+        var game = new RunningGame(_dataHome.Path, _screen.Display, environment: environment);
         try
         {
             window = FindWindow();

@@ -19,6 +19,8 @@ internal sealed class MainWindow : Xna.Game
     private bool _hasFocus = true;
     private volatile bool _isAskedToQuit;
     private PackException? _damage;
+    private Exception? _failure;
+    private int _gameThread;
 
     private MainWindow()
     {
@@ -62,6 +64,8 @@ internal sealed class MainWindow : Xna.Game
     {
         // The scene logs a failure and plays on, but no later frame can make up for content that is damaged.
         AppDomain.CurrentDomain.FirstChanceException += (_, raised) => _damage ??= raised.Exception as PackException;
+        _gameThread = Environment.CurrentManagedThreadId;
+        AppDomain.CurrentDomain.UnhandledException += HandOver;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
@@ -86,6 +90,8 @@ internal sealed class MainWindow : Xna.Game
         var seconds = _pacer.WaitForFrame();
         if (_damage is not null)
             ExceptionDispatchInfo.Throw(_damage);
+        if (Volatile.Read(ref _failure) is { } failure)
+            ExceptionDispatchInfo.Throw(failure);
         if (_isAskedToQuit)
             Exit();
         else if (IsMinimized)
@@ -96,6 +102,19 @@ internal sealed class MainWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime) =>
         _renderer.Draw(_picture, Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height).Area);
+
+    /// <summary>
+    /// A failure on another thread ends the game as one on its own would: it saves, reports and exits. Until then that thread
+    /// waits here, as the runtime would end the process the moment it returns.
+    /// </summary>
+    private void HandOver(object? sender, UnhandledExceptionEventArgs raised)
+    {
+        if (Environment.CurrentManagedThreadId == _gameThread)
+            return;
+        if (raised.ExceptionObject is Exception failure)
+            Interlocked.CompareExchange(ref _failure, failure, null);
+        Thread.Sleep(Timeout.Infinite);
+    }
 
     private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = _isAskedToQuit = true;
 
