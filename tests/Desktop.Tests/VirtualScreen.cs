@@ -6,14 +6,22 @@ namespace CrateConvoy.Desktop.Tests;
 /// <summary>A fact that needs a virtual screen. It skips on a machine without one, but never in CI.</summary>
 public sealed class ScreenFactAttribute : FactAttribute
 {
-    public ScreenFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") is null && !(OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")))
-            Skip = "Needs a virtual screen: Linux with Xvfb and xdotool.";
-    }
+    public ScreenFactAttribute() => Skip = WhyNot;
+
+    /// <summary>Why a test with a virtual screen cannot run here, or null.</summary>
+    internal static string? WhyNot =>
+        Environment.GetEnvironmentVariable("CI") is null && !(OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool"))
+            ? "Needs a virtual screen: Linux with Xvfb and xdotool."
+            : null;
 
     private static bool Has(string program) =>
         Environment.GetEnvironmentVariable("PATH")!.Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+}
+
+/// <summary>A theory that needs a virtual screen, on the same terms as a <see cref="ScreenFactAttribute"/>.</summary>
+public sealed class ScreenTheoryAttribute : TheoryAttribute
+{
+    public ScreenTheoryAttribute() => Skip = ScreenFactAttribute.WhyNot;
 }
 
 /// <summary>An X server of the test's own, without a window manager.</summary>

@@ -21,14 +21,17 @@ public sealed class WindowTests : IDisposable
         _dataHome.Dispose();
     }
 
-    [ScreenFact]
-    public void An_instant_click_presses_a_button_in_a_window_of_any_shape()
+    [ScreenTheory]
+    [InlineData(900, 600)]
+    [InlineData(100, 90)]
+    [InlineData(1280, 800)]
+    public void An_instant_click_presses_a_button_in_a_window_of_any_shape_and_size(int width, int height)
     {
         var settings = SaveAtHome();
         using var game = Start(out var window);
-        var area = Letterbox.Fit(900, 600).Area;
+        var area = Letterbox.Fit(width, height).Area;
         var (x, y) = (area.Left + settings.X / Screen.Width * area.Width, area.Bottom - settings.Y / Screen.Height * area.Height);
-        _screen.Do($"windowmove {window} 0 0 windowsize --sync {window} 900 600 sleep 2");
+        _screen.Do($"windowmove {window} 0 0 windowsize --sync {window} {width} {height} sleep 2");
 
         _screen.Do($"mousemove --window {window} {(int)x} {(int)y} click 1");
 
@@ -211,11 +214,17 @@ public sealed class WindowTests : IDisposable
     /// <summary>Leaves a save that starts on the home screen, and gives the point of its settings button.</summary>
     private Vector2 SaveAtHome()
     {
-        using var player = new GameDriver(new(Directory.CreateDirectory(UserFolder).FullName));
+        var point = Isolated(PlayToHome, Directory.CreateDirectory(UserFolder).FullName);
+        File.Delete(Path.Combine(UserFolder, "outbox.jsonl"));
+        return point;
+    }
+
+    private static Vector2 PlayToHome(string folder)
+    {
+        using var player = new GameDriver(new(folder));
         player.LaunchAtHome();
         var point = player.Reach(player.WaitFor<BattleUI>().BtnSetting.Node);
         player.Close();
-        File.Delete(Path.Combine(UserFolder, "outbox.jsonl"));
         return point;
     }
 
