@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 
 namespace CrateConvoy.Game.Tests.Battle;
@@ -80,13 +81,24 @@ public sealed class LevelTests : BattleTest
     }
 
     [GameFact]
-    public void Same_seed_and_input_give_the_same_battle()
+    public void Same_seed_and_input_give_the_same_battle_also_on_a_system_that_writes_a_decimal_comma()
     {
         var first = PlayAndTrace();
         Restart(() =>
         {
             Array.ForEach(Directory.GetFiles(Player.Host.Folder.Root), File.Delete);
-            Assert.Equal(first, PlayAndTrace());
+            var (culture, uiCulture) = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+            var decimalComma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            (decimalComma.NumberFormat.NumberDecimalSeparator, decimalComma.NumberFormat.NumberGroupSeparator) = (",", ".");
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = decimalComma;
+            try
+            {
+                Assert.Equal(first, PlayAndTrace());
+            }
+            finally
+            {
+                (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (culture, uiCulture);
+            }
         });
     }
 
@@ -100,6 +112,7 @@ public sealed class LevelTests : BattleTest
             Player.Tap(new Vector2(900, 600 + second * 10));
             trace.AddRange(Player.FindAll<Entity>()
                 .Select(entity => $"{entity.Node.Name} {entity.Node.Position} {entity.Nature.toHp}"));
+            trace.AddRange(Player.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text));
         }
 
         return [.. trace];
