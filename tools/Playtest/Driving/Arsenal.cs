@@ -30,9 +30,24 @@ public static class Arsenal
         foreach (var part in convoy.Parts())
             part.Nature.ResetNature(part.Nature.Attack, Tough);
         if (kind == WeaponEnum.None)
-            return convoy.Mount(name);
+            return setup?.HeroGun != name ? convoy.Mount(name) : (BaseGun)convoy.TempSelfHeroCar!.ToWeapon!;
         convoy.TempSelfHeroCar!.ToBackWeapon();
         return (BaseGun)convoy.GetSortSelfBox()[0].ToWeapon!;
+    }
+
+    /// <summary>The hero card whose kit carries this gun, the saved choice first, so that the gun is the hero's own.</summary>
+    public static int HeroCarrying(string gun)
+    {
+        var saved = GameDataManager.GetData.ToKitHeroCard;
+        var cards = DataMananger.propConfig.items.Where(row => row.EqualType == ItemCategory.HeroCard).OrderByDescending(row => row.PropType == saved);
+        foreach (var card in cards)
+        {
+            if (card.Biding is [var kit, ..] && PropManager.GetPropItem(kit).GetConfig()?.Biding is [var type, ..]
+                && DataMananger.weaponConfig.TryGetValue(type, out var rows) && rows[0].WeaponPath == gun)
+                return card.PropType;
+        }
+
+        throw new PlaytestException($"No hero carries {gun}");
     }
 
     /// <summary>Puts a crate weapon on the lowest crate, or a gun on the hero, and takes every other weapon away.</summary>

@@ -13,6 +13,9 @@ public sealed record BattleSetup(params WeaponEnum[] Weapons)
     public int WeaponLevel { get; init; }
 
     public int BoxLevel { get; init; } = 1;
+
+    /// <summary>A hero's gun: the convoy is piloted by a hero whose kit carries it.</summary>
+    public string? HeroGun { get; init; }
 }
 
 /// <summary>Takes a player who is past the tutorial straight to a battle, and through it.</summary>
@@ -86,6 +89,8 @@ public static class Battles
     private static void Arm(GameData progress, BattleSetup setup)
     {
         progress.LevelBossIndex = setup.Boss ?? 0;
+        if (setup.HeroGun is { } gun)
+            KitManager.Instance.SetHeroCard(Arsenal.HeroCarrying(gun));
         foreach (var weapon in setup.Weapons)
         {
             var topLevel = WeaponManager.Instance.AllWeaponDictionary.GetValueOrDefault(weapon)?.Count - 1 ?? 0;

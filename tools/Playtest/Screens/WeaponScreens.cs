@@ -52,7 +52,8 @@ public static class WeaponScreens
 
     private static void Show(GameDriver player, string name, float firingAfter, float skillAfter)
     {
-        var weapon = player.StartTrial(name, new() { WeaponLevel = MiddleStage });
+        var isHeroGun = !Enum.TryParse<WeaponEnum>(name, out _);
+        var weapon = player.StartTrial(name, new() { WeaponLevel = MiddleStage, HeroGun = isHeroGun ? name : null });
         var isMelee = weapon is Game.Weapons.Melee.Chainsaw or DianZuan or Game.Weapons.Melee.Hammer;
         Stage(isMelee);
         player.Fight(firingAfter);
