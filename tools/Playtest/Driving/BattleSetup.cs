@@ -14,6 +14,9 @@ public sealed record BattleSetup(params WeaponEnum[] Weapons)
 
     public int BoxLevel { get; init; } = 1;
 
+    /// <summary>Fight on the first campaign level that offers all the weapons, in place of <see cref="Level"/>, so that each has its skill button.</summary>
+    public bool OnTheirLevel { get; init; }
+
     /// <summary>A hero's gun: the convoy is piloted by a hero whose kit carries it.</summary>
     public string? HeroGun { get; init; }
 }
@@ -89,6 +92,14 @@ public static class Battles
     private static void Arm(GameData progress, BattleSetup setup)
     {
         progress.LevelBossIndex = setup.Boss ?? 0;
+        if (setup.OnTheirLevel)
+        {
+            progress.LevelIndex = Array.FindIndex(
+                DataMananger.levelConfig.items, row => setup.Weapons.All(weapon => row.WeaponList.Contains((int)weapon)));
+            if (progress.LevelIndex < 0)
+                throw new PlaytestException($"No level offers {string.Join(", ", setup.Weapons)}");
+        }
+
         if (setup.HeroGun is { } gun)
             KitManager.Instance.SetHeroCard(Arsenal.HeroCarrying(gun));
         foreach (var weapon in setup.Weapons)

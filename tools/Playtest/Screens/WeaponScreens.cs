@@ -53,7 +53,7 @@ public static class WeaponScreens
     private static void Show(GameDriver player, string name, float firingAfter, float skillAfter)
     {
         var isHeroGun = !Enum.TryParse<WeaponEnum>(name, out _);
-        var weapon = player.StartTrial(name, new() { WeaponLevel = MiddleStage, HeroGun = isHeroGun ? name : null });
+        var weapon = player.StartTrial(name, new() { WeaponLevel = MiddleStage, OnTheirLevel = !isHeroGun, HeroGun = isHeroGun ? name : null });
         var isMelee = weapon is Game.Weapons.Melee.Chainsaw or DianZuan or Game.Weapons.Melee.Hammer;
         Stage(isMelee);
         player.Fight(firingAfter);
