@@ -68,6 +68,35 @@ public sealed class UpgradeTests : GameTest
         Assert.Equal((0, 0, 0), (talents.GetAttack(WeaponEnum.Chainsaw), talents.GetGold(), talents.GetMaxBoxNumber()));
     }
 
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Workshop_and_hero_cards_name_their_item_whole_and_in_the_language(string language)
+    {
+        const float Readable = 30;
+        var home = Player.LaunchAtHome(level: 12);
+        Language.Select(language);
+        PropManager.AddProp(ItemId.WeaponMaterial, 99999);
+        PropManager.AddProp(ItemId.HeroDust, 99999);
+        Player.Tap(home.WeaponPanel.BtnWeapon);
+        Player.Seconds(0.5f);
+        var weapons = Player.FindAll<WeaponItem>().Where(cell => cell.ToWeapon is not null).ToList();
+        Assert.Contains(weapons, cell => cell.ToLock.IsActive);
+        foreach (var cell in weapons)
+        {
+            Assert.Equal(Language.Text("common.level", cell.ToWeapon!.Level), cell.TextLevel.Text);
+            Assert.False(cell.ToLock.IsActive && cell.LevelUp.IsActive, $"{cell.TextName.Text} is locked and offers an upgrade");
+        }
+
+        Player.Tap(Player.WaitFor<WeaponPanel>().BtnX);
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnHero);
+        Player.Seconds(0.5f);
+        var names = weapons.Select(cell => cell.TextName).Concat(Player.FindAll<HeroKitItem>().Select(card => card.TextName)).ToList();
+        Assert.True(names.Count > weapons.Count);
+        var small = names.Where(label => label.Overflows || label.ShownSize < Readable).Select(label => $"{label.Text} at {label.ShownSize:0} px");
+        Assert.Empty(small);
+    }
+
     private static int Bonus(KitBuffEnum buff, int stat) => KitBuffMananger.GetBuffValueToX(buff, stat);
 
     private static void GrantCost(IntArr[] need) => Array.ForEach(need, pair => PropManager.AddProp(pair.array[0], pair.array[1]));

@@ -25,7 +25,7 @@ public sealed class TempleProbability : Component
     public void ShowLevel()
     {
         _currentLevel.ToMaxRangeGrid(TempleManager.GetLevelMaxCount, 1);
-        TextLevel.Show($"Lv.{CurrentLevel}");
+        TextLevel.SetTerm("common.level", CurrentLevel);
         if (TempleManager.GetLevelTextConfig(CurrentLevel) is not { } row || TextProbability.Count < Qualities)
         {
             Log.Warning("概率显示异常，检查引用关系或配置表");

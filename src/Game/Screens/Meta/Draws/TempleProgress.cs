@@ -25,7 +25,7 @@ public sealed class TempleProgress : Component
         MaxExp = TempleManager.GetCurrentLevelConfig().Exp;
         _currentExp = TempleManager.TempleExp = Math.Min(TempleManager.TempleExp, MaxExp);
         _isExpMax = TempleManager.IsExpMax;
-        TextLevel.Show($"Lv.{TempleManager.TempleLevel}");
+        TextLevel.SetTerm("common.level", TempleManager.TempleLevel);
         TextProgress.Text = _isExpMax ? "MAX" : $"{_currentExp}/{MaxExp}";
     }
 

@@ -29,7 +29,7 @@ public sealed class KitItem : Component
 
         RandomID.ToSprite(ImgKit, equipment.Icon, true);
         RandomID.ToItemQuality(ImgQuilaty, equipment.Quality);
-        TextLv.Show($"Lv.{ToKit.Level}");
+        TextLv.SetTerm("common.level", ToKit.Level);
         ToUpper.IsActive = MeetLevelUp(ToKit);
     }
 

@@ -119,7 +119,7 @@ public abstract class LevelUpWindow : Component
 
     protected void ShowLevel(int level, Func<int, int> valueAt, bool isNew)
     {
-        TextLevel.Show($"Lv.{level}");
+        TextLevel.SetTerm("common.level", level);
         NatureValueA.Show($"{valueAt(level)}");
         NatureValueB.Text = IsAtMax ? "MAX" : $"{valueAt(level + 1)}";
         NatureArrow.IsActive = !IsAtMax;

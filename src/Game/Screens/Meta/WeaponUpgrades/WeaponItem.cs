@@ -42,11 +42,11 @@ public sealed class WeaponItem : ViewItem
         ToLock.IsActive = ToProp.Number == 0;
         TextNameLock.SetLanguage(card.HelpUnLock);
         TextName.SetLanguage(card.Name);
-        TextLevel.Show($"Lv.{ToWeapon.Level}");
-        TextAtk.Show($"Atk: {Weapon2Manager.GetWeaponAttack(type)}");
+        TextLevel.SetTerm("common.level", ToWeapon.Level);
+        TextAtk.SetTerm("weapon.attack_short", Weapon2Manager.GetWeaponAttack(type));
         if (type == WeaponEnum.Chainsaw)
             Guide.ToGuide(BtnWeapon, GuideTool.ToInt(GuideSingleEnum.武器页签电锯图标8), false, false, null);
-        LevelUp.IsActive = MeetLevelUp(ToWeapon);
+        LevelUp.IsActive = !ToLock.IsActive && MeetLevelUp(ToWeapon);
     }
 
     private void OpenWindow()

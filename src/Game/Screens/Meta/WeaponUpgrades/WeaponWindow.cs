@@ -79,7 +79,7 @@ public sealed class WeaponBuffItem : BuffRow
         var buff = Weapon2Manager.ToBuff(ToConfig)!;
         ShowLock(Weapon2Manager.CurrentLevel < ToConfig.Level);
         RandomID.ToSprite(Icon, buff.Icon, true);
-        TextLevel.Show($"Lv.{ToConfig.Level}");
+        TextLevel.SetTerm("common.level", ToConfig.Level);
         TextLevelHelp.SetLanguage(buff.Help);
     }
 }
