@@ -12,7 +12,11 @@ internal abstract class LoadoutHabit<T>(Campaigner campaigner) : Habit<T>(campai
 
     protected void FitOutAndStart(T screen, int gold)
     {
-        if (Style.WatchesAds && _adWatchedOn != screen && Tap(screen.BtnRewardAds))
+        // The slot that an advertisement adds lasts until the next level is won, and the crate bought for it stays:
+        // the battle will not start until one is sold, and the top one is the least worth.
+        if (BoxMananger.Instance.IsMaxBoxOut())
+            Tap(screen.Node.FindAllBelow<UIBox>().MaxBy(crate => crate.ToBoxData.Index)!.Node.FindBelow<LevelBox>()!.BtnDel);
+        else if (Style.WatchesAds && _adWatchedOn != screen && Tap(screen.BtnRewardAds))
             _adWatchedOn = screen;
         else
             Tap((Style.Spends ? NextPurchase(screen, gold) : null) ?? screen.BtnStart);
