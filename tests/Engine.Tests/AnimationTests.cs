@@ -57,6 +57,38 @@ public sealed class AnimationTests : SceneTest
         Assert.Equal(1, completions);
     }
 
+    [Theory]
+    [InlineData("position")]
+    [InlineData("local position")]
+    [InlineData("scale")]
+    [InlineData("angle")]
+    [InlineData("alpha")]
+    public void A_placement_tween_starts_from_where_its_node_is_when_its_turn_comes(string part)
+    {
+        var node = Node.Create("A", Node.Create("Parent"));
+        node.Parent!.LocalPosition = new(10, 0, 0);
+        (Func<float> Read, Action<float> Write, Func<Tween> Tween) motion = part switch
+        {
+            "position" => (() => node.Position.X, x => node.Position = new(x, 0, 0),
+                () => node.TweenPosition(new(14, 0, 0), 1)),
+            "local position" => (() => node.LocalPosition.X, x => node.LocalPosition = new(x, 0, 0),
+                () => node.TweenLocalPosition(new(4, 0, 0), 1)),
+            "scale" => (() => node.LocalScale.X, x => node.LocalScale = new(x, 1),
+                () => node.TweenScale(new Vector2(4, 1), 1)),
+            "angle" => (() => node.LocalAngle, x => node.LocalAngle = x, () => node.TweenAngle(4, 1)),
+            _ => (() => node.Alpha, x => node.Alpha = x, () => node.TweenAlpha(4, 1)),
+        };
+        var end = part == "position" ? 14 : 4;
+
+        Tween.Sequence(Tween.Pause(0.5f), motion.Tween().Eased(Ease.Linear));
+        Seconds(0.25f);
+        motion.Write(end - 2);
+        Seconds(0.75f);
+        Assert.Equal(end - 1, motion.Read(), 0.05f);
+        Seconds(1);
+        Assert.Equal(end, motion.Read(), 0.001f);
+    }
+
     [Fact]
     public void A_clip_moves_nodes_from_their_rest_pose_and_calls_methods_on_time()
     {

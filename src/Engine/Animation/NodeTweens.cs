@@ -3,22 +3,22 @@ namespace CrateConvoy.Engine.Animation;
 /// <summary>Tweens of a node's placement. Each starts from wherever the node is when its turn comes.</summary>
 public static class NodeTweens
 {
-    public static Tween TweenPosition(this Node node, Vector3 to, float seconds) =>
-        Change(node, to, seconds, () => node.Position, value => node.Position = value, Vector3.Lerp);
+    // A button's press and a coin's arrival tween in battle, so these keep their ends in the tween and make no delegates.
+    public static Tween TweenPosition(this Node node, Vector3 to, float seconds) => new(node, seconds, Placement.Position, to);
 
     public static Tween TweenLocalPosition(this Node node, Vector3 to, float seconds) =>
-        Change(node, to, seconds, () => node.LocalPosition, value => node.LocalPosition = value, Vector3.Lerp);
+        new(node, seconds, Placement.LocalPosition, to);
 
     public static Tween TweenScale(this Node node, Vector2 to, float seconds) =>
-        Change(node, to, seconds, () => node.LocalScale, value => node.LocalScale = value, Vector2.Lerp);
+        new(node, seconds, Placement.Scale, new(to, 0));
 
     public static Tween TweenScale(this Node node, float to, float seconds) => node.TweenScale(new Vector2(to), seconds);
 
     public static Tween TweenAngle(this Node node, float to, float seconds) =>
-        Change(node, to, seconds, () => node.LocalAngle, value => node.LocalAngle = value, float.Lerp);
+        new(node, seconds, Placement.Angle, new(to, 0, 0));
 
     public static Tween TweenAlpha(this Node node, float to, float seconds) =>
-        Change(node, to, seconds, () => node.Alpha, value => node.Alpha = value, float.Lerp);
+        new(node, seconds, Placement.Alpha, new(to, 0, 0));
 
     public static Tween TweenOffset(this Widget widget, Vector2 to, float seconds) =>
         Change(widget.Node, to, seconds, () => widget.Offset, value => widget.Offset = value, Vector2.Lerp);

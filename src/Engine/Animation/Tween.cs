@@ -13,6 +13,10 @@ public sealed class Tween
     private readonly Func<Action<float>>? _begin;
     private readonly Tween[] _steps;
     private readonly float _seconds;
+    private readonly Placement _placement;
+    private readonly Vector3 _to;
+    private Vector3 _from;
+    private bool _hasBegun;
     private Action<float>? _apply;
     private Action? _completed;
     private Ease _ease = Ease.Out;
@@ -30,6 +34,10 @@ public sealed class Tween
         (Target, _seconds, _begin, _steps) = (target, seconds, begin, steps);
         Scene.Current.Tweens.Add(this);
     }
+
+    /// <summary>Moves one part of its target's placement from wherever it is when the change begins.</summary>
+    internal Tween(Node target, float seconds, Placement placement, Vector3 to)
+        : this(target, seconds, null, []) => (_placement, _to) = (placement, to);
 
     /// <summary>Neither completed nor killed.</summary>
     public bool IsAlive { get; private set; } = true;
@@ -50,9 +58,10 @@ public sealed class Tween
     /// <summary>Plays the steps one after another, once. They follow the sequence's clock, not their own.</summary>
     public static Tween Sequence(params Tween[] steps)
     {
+        var length = 0f;
         foreach (var step in steps)
-            step.IsStep = true;
-        return new(Array.Find(steps, step => step.Target is not null)?.Target, steps.Sum(step => step.Length), null, steps);
+            (step.IsStep, length) = (true, length + step.Length);
+        return new(Array.Find(steps, static step => step.Target is not null)?.Target, length, null, steps);
     }
 
     /// <summary>Stops every tween where it is, without completing it.</summary>
@@ -122,8 +131,17 @@ public sealed class Tween
 
         var isOver = elapsed >= Length - Tolerance;
         var time = elapsed - _delay;
-        _apply ??= _begin?.Invoke();
-        _apply?.Invoke(_ease.At(isOver ? EndShare() : ShareAt(Math.Max(time, 0))));
+        var share = _ease.At(isOver ? EndShare() : ShareAt(Math.Max(time, 0)));
+        if (_placement == Placement.None)
+        {
+            _apply ??= _begin?.Invoke();
+            _apply?.Invoke(share);
+        }
+        else
+        {
+            Place(share);
+        }
+
         for (var i = 0; i < _steps.Length && IsAlive; time -= _steps[i++].Length)
             _steps[i].Seek(isOver ? _steps[i].Length : time);
 
@@ -131,6 +149,32 @@ public sealed class Tween
             return;
         Kill();
         _completed?.Invoke();
+    }
+
+    private void Place(float share)
+    {
+        var node = Target!;
+        if (!_hasBegun)
+        {
+            _hasBegun = true;
+            _from = _placement switch
+            {
+                Placement.Position => node.Position,
+                Placement.LocalPosition => node.LocalPosition,
+                Placement.Scale => new(node.LocalScale, 0),
+                Placement.Angle => new(node.LocalAngle, 0, 0),
+                _ => new(node.Alpha, 0, 0),
+            };
+        }
+
+        switch (_placement)
+        {
+            case Placement.Position: node.Position = Vector3.Lerp(_from, _to, share); break;
+            case Placement.LocalPosition: node.LocalPosition = Vector3.Lerp(_from, _to, share); break;
+            case Placement.Scale: node.LocalScale = Vector2.Lerp(_from.AsVector2(), _to.AsVector2(), share); break;
+            case Placement.Angle: node.LocalAngle = float.Lerp(_from.X, _to.X, share); break;
+            case Placement.Alpha: node.Alpha = float.Lerp(_from.X, _to.X, share); break;
+        }
     }
 
     private float EndShare() => _swings && _passes % 2 == 0 ? 0 : 1;
@@ -141,3 +185,6 @@ public sealed class Tween
         return _swings && passes % 2 >= 1 ? 1 - passes % 1 : passes % 1;
     }
 }
+
+/// <summary>The part of a node's placement that a tween of <see cref="NodeTweens"/> moves.</summary>
+internal enum Placement { None, Position, LocalPosition, Scale, Angle, Alpha }
