@@ -32,4 +32,14 @@ public sealed class UserFolderTests : IDisposable
         Assert.InRange(new DirectoryInfo(_scratch.Path).GetFiles().Sum(file => file.Length), 100, 220);
         Assert.Equal("line 999", File.ReadLines(Folder.Describe("log")).Last());
     }
+
+    [Fact]
+    public void Log_lines_keep_every_character_and_their_order()
+    {
+        string[] lines = ["【数据保存失败】 disk", "", "tail 😀"];
+        foreach (var line in lines)
+            Folder.AppendLine("log", line, maxBytes: 1000);
+
+        Assert.Equal(lines, File.ReadAllLines(Folder.Describe("log")));
+    }
 }

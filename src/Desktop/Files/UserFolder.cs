@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace CrateConvoy.Desktop.Files;
 
 /// <summary>The player's files, in a folder on disk.</summary>
@@ -99,13 +103,36 @@ public sealed class UserFolder(string root) : IStorage
         try
         {
             var path = Describe(name);
-            if (new FileInfo(path) is { Exists: true } file && file.Length > maxBytes)
+            var file = File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            if (RandomAccess.GetLength(file) > maxBytes)
+            {
+                file.Dispose();
                 File.Move(path, $"{path}.old", overwrite: true);
-            File.AppendAllText(path, line + "\n");
+                file = File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+
+            using (file)
+                Append(file, line);
         }
         catch (UnauthorizedAccessException refusal)
         {
             throw AsDiskFailure(refusal);
+        }
+    }
+
+    // Analytics append a line for each tap in battle, so the text is encoded into a borrowed buffer.
+    private static void Append(SafeFileHandle file, string line)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(line.Length) + 1);
+        try
+        {
+            var length = Encoding.UTF8.GetBytes(line, bytes);
+            bytes[length++] = (byte)'\n';
+            RandomAccess.Write(file, bytes.AsSpan(0, length), RandomAccess.GetLength(file));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 

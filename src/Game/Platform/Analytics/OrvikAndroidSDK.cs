@@ -14,9 +14,19 @@ public static class OrvikAndroidSDK
     public static void OnNewEvent(string eventId) =>
         Call($"AndroidCall_OnNewEvent(eventId:{eventId})", () => Plugin.onNewEvent(eventId));
 
-    public static void OnNewEvent(string eventId, string jsonProperties) => Call(
-        $"AndroidCall_OnNewEvent(eventId:{eventId},jsonProperties:{jsonProperties})",
-        () => Plugin.onNewEvent(eventId, jsonProperties));
+    // Sent on taps in battle, so it makes no closure.
+    public static void OnNewEvent(string eventId, string jsonProperties)
+    {
+        Log.Info($"AndroidCall_OnNewEvent(eventId:{eventId},jsonProperties:{jsonProperties})");
+        try
+        {
+            Plugin.onNewEvent(eventId, jsonProperties);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+        }
+    }
 
     public static void SetUserProperty(string key, string value) =>
         Call($"AndroidCall_SetUserProperty(key:{key},value:{value})", () => Plugin.setUserProperty(key, value));

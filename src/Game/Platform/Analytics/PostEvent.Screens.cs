@@ -7,7 +7,9 @@ public static partial class PostEvent
 
     /// <param name="success">Whether the press achieved what the button is for.</param>
     public static void PostClick(string name, bool success) =>
-        Send("element_use", () => [Ui(name), ("element_type", $"{Bit(success)}"), .. Standing]);
+        Send(
+            "element_use", (name, success),
+            static click => [Ui(click.name), ("element_type", BitText(click.success)), .. Standing]);
 
     public static void UseMoney(string goldType, string useType, int sort, int level, int useMoney) => Send("item_cost", () =>
     [

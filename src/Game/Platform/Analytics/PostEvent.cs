@@ -83,9 +83,26 @@ public static partial class PostEvent
         }
     }
 
+    /// <summary>The same, for the events that are sent on taps in battle and so make no closure.</summary>
+    private static void Send<T>(string eventID, T state, Func<T, (string, object?)[]> properties)
+    {
+        try
+        {
+            EventDictionary.Clear();
+            EventDictionary.AddRange(properties(state));
+            AnalyticsController.Event(eventID, EventDictionary);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"【{eventID}】点异常： {failure}");
+        }
+    }
+
     private static (string, object?) Activity(string name) => ("activity_name", name);
 
     private static (string, object?) Ui(string name) => ("ui_name", name);
 
     private static int Bit(bool flag) => flag ? 1 : 0;
+
+    private static string BitText(bool flag) => flag ? "1" : "0";
 }

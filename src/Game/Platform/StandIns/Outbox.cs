@@ -11,12 +11,23 @@ public static class Outbox
 
     private static bool _hasWarned;
 
+    [ThreadStatic]
+    private static JsonMap? _line;
+
     public static void Record(string service, string call, params ReadOnlySpan<(string, object?)> arguments)
     {
-        var line = new JsonMap([("at", TimeUtils.GetLocalNowTimeString()), ("service", service), ("call", call), .. arguments]);
+        // A tap in battle sends a report, so the map of the line is kept and refilled.
+        var line = _line ?? new JsonMap();
+        _line = null;
+        line.Clear();
+        line.AddRange(("at", TimeUtils.GetLocalNowTimeString()), ("service", service), ("call", call));
+        line.AddRange(arguments);
+        var text = line.ToString();
+        line.Clear();
+        _line = line;
         try
         {
-            Scene.Current.Host.Storage.AppendLine(FileName, line.ToString(), MaxBytes);
+            Scene.Current.Host.Storage.AppendLine(FileName, text, MaxBytes);
         }
         catch (IOException failure)
         {
