@@ -43,10 +43,10 @@ internal static class BenchVerb
         var battle = new HeavyBattle(player, weapons);
 
         var picture = new DrawList();
-        Fight(battle, WarmUpSeconds);
+        Fight(battle, picture, WarmUpSeconds);
         Draw(battle, renderer, picture, WarmUpFrames);
         var collections = GC.CollectionCount(2);
-        var (frames, bytesPerFrame, drawCalls) = Fight(battle, seconds);
+        var (frames, bytesPerFrame, drawCalls) = Fight(battle, picture, seconds);
         var ratio = CompareWithBareLoop(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
         if (shot is not null)
@@ -60,10 +60,13 @@ internal static class BenchVerb
         return player.Errors.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>What the draws allocate is charged to the frames of fighting, so that their idle ones flatter no figure.</summary>
-    private static (Meter Frames, long BytesPerFrame, int DrawCalls) Fight(HeavyBattle battle, int seconds)
+    /// <summary>
+    /// What the draws allocate is charged to the frames of fighting, so that their idle ones flatter no figure. The draw
+    /// list is the one kept from frame to frame, as the window keeps its own, so that its growth is paid in the warm-up.
+    /// </summary>
+    private static (Meter Frames, long BytesPerFrame, int DrawCalls) Fight(HeavyBattle battle, DrawList picture, int seconds)
     {
-        var (picture, fighting, choosing) = (new DrawList(), new Meter(), new Meter());
+        var (fighting, choosing) = (new Meter(), new Meter());
         var (drawCalls, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
         var playFrame = () => battle.PlayFrame(picture);
         while (fighting.Runs < seconds * GameDriver.FramesPerSecond)
