@@ -3,7 +3,7 @@ namespace CrateConvoy.Engine.Tests;
 /// <summary>A scene with a screen canvas, and a font whose every letter is half an em wide.</summary>
 public abstract class UiTest : SceneTest
 {
-    private static readonly Page Sheet = new("sheet", 64, 64, () => []);
+    private static readonly Page Sheet = new("sheet", 64, 64, () => Stream.Null);
     private static readonly Rect WholePage = new(Vector2.UnitY, Vector2.UnitX);
 
     protected UiTest()

@@ -42,6 +42,19 @@ public sealed class OffscreenRenderer : IDisposable
         return pixels;
     }
 
+    /// <summary>How often a page is halved on the graphics card.</summary>
+    public const int Halvings = PageTextures.Halvings;
+
+    /// <summary>A page as the graphics card gets it, at one of its levels: 0 is the page itself, 1 its first halving.</summary>
+    public Color[] ReadUploaded(Page page, int level)
+    {
+        using var textures = new PageTextures(_context.GraphicsDevice);
+        var texture = textures.Use(page);
+        var pixels = new Color[Math.Max(1, page.Width >> level) * Math.Max(1, page.Height >> level)];
+        texture.GetData(level, null, pixels, 0, pixels.Length);
+        return pixels;
+    }
+
     public void SavePng(string path)
     {
         using var file = File.Create(path);

@@ -4,7 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace CrateConvoy.Desktop.Graphics;
 
 /// <summary>
-/// Keeps the pages in use on the graphics card: each is uploaded when first drawn and dropped once long unused.
+/// Keeps the pages in use on the graphics card: each is uploaded when first drawn and dropped once long unused. A page goes
+/// up a band of rows at a time through one small buffer, as a buffer for a whole page and its halvings would be several
+/// megabytes that the managed heap keeps long after.
 /// </summary>
 internal sealed class PageTextures(GraphicsDevice device) : IDisposable
 {
@@ -13,8 +15,12 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
 
     private const int FramesKept = 10 * 60;
 
+    /// <summary>The rows of a band. Halving it twice ends on whole rows, so no halved row needs two bands.</summary>
+    private const int BandRows = 16 << Halvings;
+
     private readonly Dictionary<Page, (Texture2D Texture, long LastFrame)> _uploaded = [];
     private long _frame;
+    private byte[] _band = [];
 
     public Texture2D Use(Page page)
     {
@@ -41,31 +47,49 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
 
     private Texture2D Upload(Page page)
     {
-        var (pixels, width, height) = (page.ReadPixels(), page.Width, page.Height);
-        var texture = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
-        texture.SetData(0, null, pixels, 0, pixels.Length);
-        for (var level = 1; level <= Halvings && level < texture.LevelCount; level++)
+        var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
+        var levels = Math.Min(Halvings, texture.LevelCount - 1);
+        var bandBytes = page.Width * BandRows * Page.BytesPerPixel;
+        if (_band.Length < bandBytes)
+            _band = new byte[bandBytes];
+
+        using var pixels = page.OpenPixels();
+        for (var top = 0; top < page.Height; top += BandRows)
         {
-            pixels = Halve(MemoryMarshal.Cast<byte, uint>(pixels), ref width, ref height);
-            texture.SetData(level, null, pixels, 0, pixels.Length);
+            var (width, height, bandTop, rows) = (page.Width, page.Height, top, Math.Min(BandRows, page.Height - top));
+            pixels.ReadExactly(_band.AsSpan(0, width * rows * Page.BytesPerPixel));
+            texture.SetData(0, new Xna.Rectangle(0, bandTop, width, rows), _band, 0, width * rows * Page.BytesPerPixel);
+            for (var level = 1; level <= levels; level++)
+            {
+                rows = Halve(MemoryMarshal.Cast<byte, uint>(_band.AsSpan()), ref width, ref height, ref bandTop, rows);
+                if (rows == 0)
+                    break;
+                texture.SetData(level, new Xna.Rectangle(0, bandTop, width, rows), _band, 0, width * rows * Page.BytesPerPixel);
+            }
         }
 
         return texture;
     }
 
-    private static byte[] Halve(ReadOnlySpan<uint> source, ref int width, ref int height)
+    /// <summary>
+    /// Halves a band of rows of a picture in place: its rows come first in the buffer, and the band's top row is even. The
+    /// sizes and the band's top become those of the halved picture; the number of halved rows in the band is returned. Each
+    /// halved row lands before the rows it is made of, and within the first row each texel lands where its sources have
+    /// already been read.
+    /// </summary>
+    private static int Halve(Span<uint> texels, ref int width, ref int height, ref int top, int rows)
     {
         var (stride, right, below) = (width, Math.Min(1, width - 1), Math.Min(1, height - 1) * width);
-        (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-        var halved = new byte[width * height * sizeof(uint)];
-        var target = MemoryMarshal.Cast<byte, uint>(halved.AsSpan());
-        for (var y = 0; y < height; y++)
+        var end = height == 1 ? 1 : Math.Min(height / 2, (top + rows) / 2);
+        (width, height, top) = (Math.Max(1, width / 2), Math.Max(1, height / 2), top / 2);
+        var halvedRows = Math.Max(0, end - top);
+        for (var y = 0; y < halvedRows; y++)
         {
             for (int x = 0, at = 2 * y * stride; x < width; x++, at += 2)
-                target[y * width + x] = Mean(source[at], source[at + right], source[at + below], source[at + below + right]);
+                texels[y * width + x] = Mean(texels[at], texels[at + right], texels[at + below], texels[at + below + right]);
         }
 
-        return halved;
+        return halvedRows;
     }
 
     /// <summary>Averages two channels at a time, each with a spare byte to carry into.</summary>

@@ -1,15 +1,28 @@
 namespace CrateConvoy.Engine.Drawing;
 
 /// <summary>A page of an atlas. Its pixels (premultiplied RGBA, top row first) are only read when a host draws it.</summary>
-public sealed class Page(string name, int width, int height, Func<byte[]> readPixels)
+public sealed class Page(string name, int width, int height, Func<Stream> openPixels)
 {
+    public const int BytesPerPixel = 4;
+
     public string Name => name;
 
     public int Width => width;
 
     public int Height => height;
 
-    public byte[] ReadPixels() => readPixels();
+    public int ByteCount => width * height * BytesPerPixel;
+
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[ByteCount];
+        using var stream = openPixels();
+        stream.ReadExactly(pixels);
+        return pixels;
+    }
+
+    /// <summary>The pixels as they unpack, for a reader that takes a few rows at a time and so needs no buffer for all.</summary>
+    public Stream OpenPixels() => openPixels();
 }
 
 /// <summary>A picture on a page.</summary>

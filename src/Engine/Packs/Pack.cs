@@ -74,7 +74,7 @@ public sealed class Pack
         if (!_pages.TryGetValue(info.Name, out var page))
         {
             var entry = _byPath[info.Name].First(entry => entry.Kind == EntryKind.Page);
-            _pages[info.Name] = page = new(info.Name, info.Width, info.Height, () => Bytes(entry));
+            _pages[info.Name] = page = new(info.Name, info.Width, info.Height, () => _file.Read(entry).OpenUnpacked());
         }
 
         return page;

@@ -33,10 +33,12 @@ public sealed record PackedEntry(PackEntry Entry, byte[] Stored)
     public byte[] Unpack()
     {
         var bytes = new byte[Entry.Length];
-        using var deflate = new DeflateStream(new MemoryStream(Stored), CompressionMode.Decompress);
+        using var deflate = OpenUnpacked();
         deflate.ReadExactly(bytes);
         return bytes;
     }
+
+    public Stream OpenUnpacked() => new DeflateStream(new MemoryStream(Stored), CompressionMode.Decompress);
 
     internal static uint Checksum(ReadOnlySpan<byte> bytes)
     {

@@ -8,7 +8,7 @@ namespace CrateConvoy.ContentBuilder.Templates;
 /// </summary>
 public sealed class AssetCheck : IAssetSource
 {
-    private static readonly Page BlankPage = new("", 1, 1, () => []);
+    private static readonly Page BlankPage = new("", 1, 1, () => Stream.Null);
 
     private readonly ContentBuild _build;
     private readonly TemplateReader _reader;
