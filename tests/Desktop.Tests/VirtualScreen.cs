@@ -71,8 +71,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        // Asked, not killed, so that it takes its socket with it.
-        Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
+        // Asked, not killed, so that it takes its socket with it. A server that has gone may have left its number to another.
+        if (!_server.HasExited)
+            Process.Start("sh", ["-c", $"kill {_server.Id}"]).WaitForExit();
         _server.WaitForExit();
         _server.Dispose();
     }
