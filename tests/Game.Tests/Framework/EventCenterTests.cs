@@ -36,6 +36,21 @@ public sealed class EventCenterTests : GameTest
     }
 
     [GameFact]
+    public void An_empty_callback_leaves_a_key_that_refuses_broadcasts_until_a_removal_clears_it()
+    {
+        EventCenter.AddListener(GoleEnum.Despawn, null!);
+        Assert.Throws<InvalidOperationException>(() => EventCenter.Broadcast(GoleEnum.Despawn));
+
+        EventCenter.RemoveListener(GoleEnum.Despawn, Count);
+        EventCenter.Broadcast(GoleEnum.Despawn);
+        EventCenter.AddListener(GoleEnum.Despawn, Count);
+        EventCenter.RemoveListener(GoleEnum.Despawn, Count);
+        EventCenter.Broadcast(GoleEnum.Despawn);
+
+        Assert.Equal(0, _calls);
+    }
+
+    [GameFact]
     public void A_broadcast_allocates_nothing()
     {
         EventCenter.AddListener<int>(BattingExpEnum.AddExp, amount => _calls += amount);

@@ -48,12 +48,13 @@ public static class EventCenter
         }
     }
 
+    /// <summary>An empty callback leaves the key with an empty value, which a broadcast refuses.</summary>
     private static void Add(EventKey key, Delegate? callBack)
     {
-        if (callBack is null)
-            return;
         if (!m_EventTable.TryGetValue(key, out var listeners))
             m_EventTable[key] = listeners = new();
+        if (callBack is null)
+            return;
         if (listeners.Clashes(callBack))
         {
             throw new InvalidOperationException(
@@ -65,7 +66,16 @@ public static class EventCenter
 
     private static void Remove(EventKey key, Delegate? callBack)
     {
-        if (callBack is null || !m_EventTable.TryGetValue(key, out var listeners) || listeners.Count == 0)
+        if (!m_EventTable.TryGetValue(key, out var listeners))
+            return;
+        if (listeners.Count == 0)
+        {
+            Log.Info($"移除监听错误：事件{key}没有对应的委托");
+            m_EventTable.Remove(key);
+            return;
+        }
+
+        if (callBack is null)
             return;
         if (listeners.Clashes(callBack))
         {
@@ -74,11 +84,13 @@ public static class EventCenter
         }
 
         listeners.Remove(callBack);
+        if (listeners.Count == 0)
+            m_EventTable.Remove(key);
     }
 
     private static ListenerList? Listeners<T>(EventKey key) where T : Delegate
     {
-        if (!m_EventTable.TryGetValue(key, out var listeners) || listeners.Count == 0)
+        if (!m_EventTable.TryGetValue(key, out var listeners))
             return null;
         return listeners.First is T ? listeners : throw new InvalidOperationException($"广播事件错误：事件{key}对应的委托有不同类型");
     }
