@@ -27,6 +27,31 @@ public sealed class PackTests : ContentTest
         Assert.EndsWith($"project_audio.ab is {(harm == "missing" ? "missing" : "damaged")}.", failure.Message);
     }
 
+    [Fact]
+    public void An_entry_unpacks_through_a_buffer_that_it_gives_back()
+    {
+        var pixels = new byte[1 << 20];
+        new Random(1).NextBytes(pixels);
+        var file = Path.Combine(Directory.CreateDirectory(Output).FullName, "noise.pack");
+        using (var stream = File.Create(file))
+            PackFile.Write(stream, [PackedEntry.Of(EntryKind.Page, "noise", pixels)]);
+        var pack = new PackFile(file);
+        var read = new byte[pixels.Length];
+
+        // The first read may fill the pool; the second only borrows.
+        Unpack();
+        Assert.InRange(Unpack(), 0, pixels.Length / 16);
+        Assert.Equal(pixels, read);
+
+        long Unpack()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            using (var unpacked = pack.OpenUnpacked(pack.Entries[0]))
+                unpacked.ReadExactly(read);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     // One test, because the loader reads its tables once a run.
     [Fact]
     public void The_loader_shares_counts_and_releases_assets_with_what_they_depend_on()

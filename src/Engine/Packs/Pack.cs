@@ -74,13 +74,19 @@ public sealed class Pack
         if (!_pages.TryGetValue(info.Name, out var page))
         {
             var entry = _byPath[info.Name].First(entry => entry.Kind == EntryKind.Page);
-            _pages[info.Name] = page = new(info.Name, info.Width, info.Height, () => _file.Read(entry).OpenUnpacked());
+            _pages[info.Name] = page = new(info.Name, info.Width, info.Height, () => _file.OpenUnpacked(entry));
         }
 
         return page;
     }
 
-    private byte[] Bytes(PackEntry entry) => _file.Read(entry).Unpack();
+    private byte[] Bytes(PackEntry entry)
+    {
+        var bytes = new byte[entry.Length];
+        using var unpacked = _file.OpenUnpacked(entry);
+        unpacked.ReadExactly(bytes);
+        return bytes;
+    }
 
     private BinaryReader Reader(PackEntry entry) => new(new MemoryStream(Bytes(entry)));
 

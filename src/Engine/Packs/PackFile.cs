@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.IO.Compression;
+
 namespace CrateConvoy.Engine.Packs;
 
 /// <summary>
@@ -51,13 +54,39 @@ public sealed class PackFile
         return new(entry, ReadAt(start, file => ReadChecked(file, length, checksum)));
     }
 
-    private static byte[] ReadChecked(BinaryReader file, int length, uint checksum)
+    /// <summary>
+    /// The entry's bytes as they unpack, for a reader that takes a few at a time. Its stored bytes are checked first, as
+    /// <see cref="Read"/> does, but in a buffer lent by the shared pool until the stream is closed: a page is read again
+    /// each time a host takes it up, and a new buffer of a megabyte each time is garbage that costs a full collection.
+    /// </summary>
+    public Stream OpenUnpacked(PackEntry entry)
     {
-        if (length < 0 || length > file.BaseStream.Length)
-            throw new InvalidDataException("A length lies outside the file.");
-        var bytes = file.ReadBytes(length);
-        return PackedEntry.Checksum(bytes) == checksum ? bytes : throw new InvalidDataException("A checksum differs.");
+        var (start, length, checksum) = _places[entry];
+        var stored = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            return new LentUnpacking(ReadAt(start, file => ReadChecked(file, stored, length, checksum)), length);
+        }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(stored);
+            throw;
+        }
     }
+
+    private static byte[] ReadChecked(BinaryReader file, int length, uint checksum) =>
+        ReadChecked(file, new byte[CheckLength(file, length)], length, checksum);
+
+    private static byte[] ReadChecked(BinaryReader file, byte[] bytes, int length, uint checksum)
+    {
+        file.BaseStream.ReadExactly(bytes, 0, length);
+        if (PackedEntry.Checksum(bytes.AsSpan(0, length)) != checksum)
+            throw new InvalidDataException("A checksum differs.");
+        return bytes;
+    }
+
+    private static int CheckLength(BinaryReader file, int length) =>
+        length < 0 || length > file.BaseStream.Length ? throw new InvalidDataException("A length lies outside the file.") : length;
 
     private int ReadTable(BinaryReader file)
     {
@@ -68,7 +97,7 @@ public sealed class PackFile
         while (table.BaseStream.Position < table.BaseStream.Length)
         {
             var entry = new PackEntry((EntryKind)table.ReadByte(), table.ReadString(), table.ReadString(), table.ReadInt32());
-            var length = table.ReadInt32();
+            var length = CheckLength(file, table.ReadInt32());
             _places[entry] = (start, length, table.ReadUInt32());
             start += length;
         }
@@ -87,6 +116,20 @@ public sealed class PackFile
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             throw new PackException(Path, fault);
+        }
+    }
+
+    /// <summary>Unpacks bytes lent by the shared pool, and gives them back when closed.</summary>
+    private sealed class LentUnpacking(byte[] stored, int length)
+        : DeflateStream(new MemoryStream(stored, 0, length), CompressionMode.Decompress)
+    {
+        private byte[]? _stored = stored;
+
+        protected override void Dispose(bool disposing)
+        {
+            base.Dispose(disposing);
+            if (disposing && Interlocked.Exchange(ref _stored, null) is { } lent)
+                ArrayPool<byte>.Shared.Return(lent);
         }
     }
 }
