@@ -32,11 +32,11 @@ internal static class CampaignVerb
         using var player = new GameDriver(new(userFolder.Path) { Seed = seed });
         var campaigner = new Campaigner(player, style);
         var journal = campaigner.Journal;
-        journal.Fought += attempt => Console.WriteLine($"{attempt} {Footprint(player)}");
+        journal.Fought += attempt => Console.WriteLine($"{attempt} {Footprint(player)} {Purse()}");
         if (shotFolder is not null)
             campaigner.Looked += new Album(player, journal, shotFolder).Look;
 
-        Console.WriteLine($"{Attempt.Heading} heap nodes");
+        Console.WriteLine($"{Attempt.Heading} heap nodes gems dust material keys");
         var (watch, isStuck) = (Stopwatch.StartNew(), false);
         try
         {
@@ -66,6 +66,11 @@ internal static class CampaignVerb
         // Only a player who buys nothing is meant to give up.
         return isStuck || player.Errors.Count > 0 || (style.Spends && !campaigner.HasWon) ? 1 : 0;
     }
+
+    /// <summary>What the player has saved up of the currencies that outlast a level.</summary>
+    private static string Purse() =>
+        $"{GameDataManager.GetData.Money2} {PropManager.GetPropNumber(ItemId.HeroDust)} {PropManager.GetPropNumber(ItemId.WeaponMaterial)} "
+        + $"{PropManager.GetPropNumber(ItemId.BossKey)}";
 
     /// <summary>What stays alive after a battle: megabytes of managed heap after a full collection, and nodes in the scene.</summary>
     private static string Footprint(GameDriver player) =>
