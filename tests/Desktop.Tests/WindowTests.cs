@@ -164,7 +164,7 @@ public sealed class WindowTests : IDisposable
     private static T Isolated<T>(Func<string, T> play, string folder)
     {
         using var run = new RunContext();
-        return (T)run.Twin(play.Method).Invoke(null, [folder])!;
+        return run.Play(() => (T)run.Twin(play.Method).Invoke(null, [folder])!);
     }
 
     /// <summary>Where the intro's button and the first skill are on the screen, found by playing the start.</summary>

@@ -21,15 +21,18 @@ public abstract class GameTest
         Type testClass, string folder, DateTimeOffset now, MethodInfo method, object? target, object?[] arguments)
     {
         using var run = new RunContext();
-        var host = run.Twin(typeof(GameTest)).GetMethod(nameof(Host), BindingFlags.Static | BindingFlags.NonPublic)!;
-        host.CreateDelegate<Action<string, DateTimeOffset, Action>>()(folder, now, () =>
+        run.Play(() =>
         {
-            var test = Activator.CreateInstance(run.Twin(testClass))!;
-            using var cleanUp = test as IDisposable;
-            object?[] twins = [.. arguments.Select(argument => Carry(argument, run, test))];
-            var receiver = Carry(target, run, test) ?? test;
-            if (run.Twin(method).Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, twins, null) is Task)
-                throw new InvalidOperationException("A game test cannot be async: the game runs on one thread.");
+            var host = run.Twin(typeof(GameTest)).GetMethod(nameof(Host), BindingFlags.Static | BindingFlags.NonPublic)!;
+            host.CreateDelegate<Action<string, DateTimeOffset, Action>>()(folder, now, () =>
+            {
+                var test = Activator.CreateInstance(run.Twin(testClass))!;
+                using var cleanUp = test as IDisposable;
+                object?[] twins = [.. arguments.Select(argument => Carry(argument, run, test))];
+                var receiver = Carry(target, run, test) ?? test;
+                if (run.Twin(method).Invoke(receiver, BindingFlags.DoNotWrapExceptions, null, twins, null) is Task)
+                    throw new InvalidOperationException("A game test cannot be async: the game runs on one thread.");
+            });
         });
     }
 

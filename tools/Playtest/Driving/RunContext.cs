@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace CrateConvoy.Playtest.Driving;
@@ -11,6 +12,39 @@ public sealed class RunContext() : AssemblyLoadContext("Run", isCollectible: tru
 
     public MethodInfo Twin(MethodInfo method) =>
         (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+
+    /// <summary>
+    /// Plays on a thread of its own, which has ended when this returns, so before the run is unloaded. A run unloaded
+    /// while a thread that played it lived on, as a test runner's threads do, now and then left the heap corrupt and
+    /// crashed the collector.
+    /// </summary>
+    public T Play<T>(Func<T> play)
+    {
+        var result = default(T);
+        ExceptionDispatchInfo? failure = null;
+        var thread = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                result = play();
+            }
+            catch (Exception thrown)
+            {
+                failure = ExceptionDispatchInfo.Capture(thrown);
+            }
+        });
+        thread.Name = Name;
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+        return result!;
+    }
+
+    public void Play(Action play) => Play(() =>
+    {
+        play();
+        return 0;
+    });
 
     public void Dispose() => Unload();
 

@@ -20,8 +20,10 @@ internal sealed record Sitting(string Folder, Stage Stage, DateTimeOffset Start,
     public Outcome PlayInOwnRun()
     {
         using var run = new RunContext();
-        var play = run.Twin(new Func<string, string>(Play).Method).CreateDelegate<Func<string, string>>();
-        return JsonSerializer.Deserialize<Outcome>(play(JsonSerializer.Serialize(this)))!;
+        var sitting = JsonSerializer.Serialize(this);
+        var outcome = run.Play(() =>
+            run.Twin(new Func<string, string>(Play).Method).CreateDelegate<Func<string, string>>()(sitting));
+        return JsonSerializer.Deserialize<Outcome>(outcome)!;
     }
 
     private static string Play(string sitting) => JsonSerializer.Serialize(JsonSerializer.Deserialize<Sitting>(sitting)!.Play());
