@@ -154,6 +154,30 @@ public sealed class WindowTests : IDisposable
         Assert.True(File.Exists(save));
     }
 
+    // The failure comes as soon as the game has claimed its folder, long before its window plays.
+    [ScreenFact]
+    public void A_failure_before_the_window_plays_is_reported_in_one_line_too()
+    {
+        var signal = Path.Combine(_dataHome.Path, "fail");
+        File.Create(signal).Dispose();
+        var report = Path.Combine(UserFolder, "crash.log");
+
+        using var game = new RunningGame(_dataHome.Path, _screen.Display, environment: new()
+        {
+            ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+            [StartupHook.SignalVariable] = signal,
+            [StartupHook.AfterVariable] = Path.Combine(UserFolder, "running.lock"),
+        });
+
+        Await(() => game.ErrorOutput.Length > 0);
+        Assert.Equal($"Crate Convoy had to stop. The details are in {report}", game.ErrorOutput);
+        Assert.Contains(StartupHook.Failure, File.ReadAllText(report));
+        for (var tries = 0; tries < 100 && !game.HasExited; tries++)
+            _screen.Do("mousemove 640 270 key Return sleep 0.1");
+        if (game.HasExited)
+            Assert.Equal(1, game.WaitForExit().ExitCode);
+    }
+
     private static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var deadline = DateTime.UtcNow + RunningGame.Patience; !condition(); Thread.Sleep(50))

@@ -21,6 +21,7 @@ internal sealed class MainWindow : Xna.Game
     private PackException? _damage;
     private Exception? _failure;
     private int _gameThread;
+    private volatile bool _takesOverFailures;
 
     private MainWindow()
     {
@@ -39,6 +40,9 @@ internal sealed class MainWindow : Xna.Game
         graphics.ApplyChanges();
         _renderer = new(GraphicsDevice);
     }
+
+    /// <summary>A failure on another thread is now handed to the game's thread, which saves before it stops.</summary>
+    public bool TakesOverFailures => _takesOverFailures;
 
     private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimizedWindow) != 0;
 
@@ -66,6 +70,7 @@ internal sealed class MainWindow : Xna.Game
         AppDomain.CurrentDomain.FirstChanceException += (_, raised) => _damage ??= raised.Exception as PackException;
         _gameThread = Environment.CurrentManagedThreadId;
         AppDomain.CurrentDomain.UnhandledException += HandOver;
+        _takesOverFailures = true;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
