@@ -3,16 +3,10 @@ using CrateConvoy.Desktop.Files;
 using CrateConvoy.Desktop.Windowing;
 using CrateConvoy.Game;
 
+// From here on a failure on another thread waits for the game's thread, which ends the game with it once the window plays.
+MainWindow.TakeOverFailures();
+
 var folder = UserFolder.Default;
-
-// Until the window plays and takes them over, a failure on another thread ends the game from here.
-MainWindow? window = null;
-AppDomain.CurrentDomain.UnhandledException += (_, raised) =>
-{
-    if (window is not { TakesOverFailures: true } && raised.ExceptionObject is Exception failure)
-        Environment.Exit(Crash(failure));
-};
-
 using var claim = folder.TryLock();
 if (claim is null)
     return Refuse($"{GameBoot.Title} is already running.");
@@ -20,8 +14,8 @@ if (claim is null)
 var log = new LogFile(folder, Log.FileName);
 try
 {
-    using var opened = window = MainWindow.Open();
-    opened.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
+    using var window = MainWindow.Open();
+    window.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
     return 0;
 }
 catch (LaunchException failure)
@@ -36,16 +30,12 @@ catch (PackException failure)
 }
 catch (Exception failure)
 {
-    // A thread that failed waits for this, and would keep the process alive.
-    Environment.Exit(Crash(failure));
-    return 1;
-}
-
-int Crash(Exception failure)
-{
     var report = new LogFile(folder, "crash.log");
     report.Write(LogLevel.Error, $"{Environment.OSVersion}, .NET {Environment.Version}\n{failure}");
-    return Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}");
+
+    // A thread that failed waits for this, and would keep the process alive.
+    Environment.Exit(Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}"));
+    return 1;
 }
 
 static int Refuse(string line)

@@ -154,7 +154,8 @@ public sealed class WindowTests : IDisposable
         Assert.True(File.Exists(save));
     }
 
-    // The failure comes as soon as the game has claimed its folder, long before its window plays.
+    // The failure comes as soon as the game has claimed its folder, long before its window plays: the failing thread waits
+    // for the first frame, which ends the game as a later failure would, with nothing loaded yet to save.
     [ScreenFact]
     public void A_failure_before_the_window_plays_is_reported_in_one_line_too()
     {

@@ -16,12 +16,11 @@ internal sealed class MainWindow : Xna.Game
     private readonly FramePacer _pacer = new();
     private readonly Renderer _renderer;
     private Scene? _scene;
+    private static Exception? _failure;
+    private static int _gameThread;
     private bool _hasFocus = true;
     private volatile bool _isAskedToQuit;
     private PackException? _damage;
-    private Exception? _failure;
-    private int _gameThread;
-    private volatile bool _takesOverFailures;
 
     private MainWindow()
     {
@@ -41,10 +40,14 @@ internal sealed class MainWindow : Xna.Game
         _renderer = new(GraphicsDevice);
     }
 
-    /// <summary>A failure on another thread is now handed to the game's thread, which saves before it stops.</summary>
-    public bool TakesOverFailures => _takesOverFailures;
-
     private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimizedWindow) != 0;
+
+    /// <summary>Called on the game's thread before anything else.</summary>
+    public static void TakeOverFailures()
+    {
+        _gameThread = Environment.CurrentManagedThreadId;
+        AppDomain.CurrentDomain.UnhandledException += HandOver;
+    }
 
     public static MainWindow Open()
     {
@@ -68,9 +71,6 @@ internal sealed class MainWindow : Xna.Game
     {
         // The scene logs a failure and plays on, but no later frame can make up for content that is damaged.
         AppDomain.CurrentDomain.FirstChanceException += (_, raised) => _damage ??= raised.Exception as PackException;
-        _gameThread = Environment.CurrentManagedThreadId;
-        AppDomain.CurrentDomain.UnhandledException += HandOver;
-        _takesOverFailures = true;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
@@ -112,7 +112,7 @@ internal sealed class MainWindow : Xna.Game
     /// A failure on another thread ends the game as one on its own would: it saves, reports and exits. Until then that thread
     /// waits here, as the runtime would end the process the moment it returns.
     /// </summary>
-    private void HandOver(object? sender, UnhandledExceptionEventArgs raised)
+    private static void HandOver(object? sender, UnhandledExceptionEventArgs raised)
     {
         if (Environment.CurrentManagedThreadId == _gameThread)
             return;
