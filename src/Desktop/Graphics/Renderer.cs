@@ -41,7 +41,7 @@ public sealed class Renderer : IDisposable
         ColorDestinationBlend = Blend.InverseSourceAlpha,
         AlphaSourceBlend = Blend.One,
         AlphaDestinationBlend = Blend.InverseSourceAlpha,
-        BlendFactor = new(0.5f, 0.5f, 0.5f, 1f),
+        BlendFactor = new(128, 128, 128, 255),
     };
 
     private DynamicVertexBuffer? _vertices;

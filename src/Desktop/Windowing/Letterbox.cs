@@ -16,7 +16,7 @@ public readonly record struct Letterbox(Xna.Rectangle Area, Xna.Rectangle LeftCo
         var size = Vector2.Max(Vector2.One, Vector2.Round(Screen.Size * scale));
         var (width, height) = ((int)size.X, (int)size.Y);
         Xna.Rectangle area = new((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
-        if (area.Left == 0)
+        if (width == windowWidth)
             return new(area, default, default);
 
         var band = Math.Max(area.Left, windowWidth - area.Right);

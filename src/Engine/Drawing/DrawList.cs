@@ -49,7 +49,7 @@ public sealed class DrawList
     public void Clear() => (_vertexCount, BatchCount, BackdropQuads, _lastPage, Clip) = (0, 0, 0, null, Screen.Bounds);
 
     /// <summary>What has been added so far is the backdrop.</summary>
-    internal void EndBackdrop() => BackdropQuads = _vertexCount / 4;
+    public void EndBackdrop() => BackdropQuads = _vertexCount / 4;
 
     public void Add(Sprite sprite, in Matrix3x2 toScreen, Color color, Shading shading = default) =>
         Add(sprite.Page, sprite.Bounds, sprite.Uv, toScreen, color, shading);
