@@ -73,16 +73,7 @@ public sealed class Renderer : IDisposable
             _device.RasterizerState = RasterizerState.CullNone;
             _device.Indices = _indices;
             Upload(picture.Vertices);
-            _device.BlendState = _dimBlend;
-            foreach (var copy in backdropCopies)
-            {
-                if (copy.Width <= 0 || picture.BackdropQuads == 0)
-                    continue;
-                _device.Viewport = new(copy);
-                for (var i = 0; i < picture.BackdropBatchCount; i++)
-                    Draw(picture.GetBatch(i), _softSampler, picture.BackdropQuads);
-            }
-
+            DrawBackdrop(picture, backdropCopies);
             _device.Viewport = new(area);
             _device.BlendState = BlendState.AlphaBlend;
             for (var i = 0; i < picture.BatchCount; i++)
@@ -102,6 +93,20 @@ public sealed class Renderer : IDisposable
         _softSampler.Dispose();
         _dimBlend.Dispose();
         _layout.Dispose();
+    }
+
+    private void DrawBackdrop(DrawList picture, ReadOnlySpan<Xna.Rectangle> copies)
+    {
+        var batches = picture.BackdropBatchCount;
+        _device.BlendState = _dimBlend;
+        foreach (var copy in copies)
+        {
+            if (copy.Width <= 0)
+                continue;
+            _device.Viewport = new(copy);
+            for (var i = 0; i < batches; i++)
+                Draw(picture.GetBatch(i), _softSampler, picture.BackdropQuads);
+        }
     }
 
     private void Upload(ArraySegment<Vertex> vertices)
