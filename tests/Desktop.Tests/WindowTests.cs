@@ -25,6 +25,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(900, 600)]
     [InlineData(100, 90)]
     [InlineData(1280, 800)]
+    [InlineData(1280, 540)]
     public void An_instant_click_presses_a_button_in_a_window_of_any_shape_and_size(int width, int height)
     {
         var settings = SaveAtHome();

@@ -24,10 +24,13 @@ public sealed class OffscreenRenderer : IDisposable
         _renderer = new(_context.GraphicsDevice);
     }
 
-    public void Draw(DrawList picture)
+    public void Draw(DrawList picture) => Draw(picture, new(_target.Bounds, default, default));
+
+    /// <summary>Draws as a window of the texture's size would with the picture placed so.</summary>
+    public void Draw(DrawList picture, Letterbox box)
     {
         _context.GraphicsDevice.SetRenderTarget(_target);
-        _renderer.Draw(picture, _target.Bounds);
+        _renderer.Draw(picture, box.Area, [box.LeftCopy, box.RightCopy]);
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 

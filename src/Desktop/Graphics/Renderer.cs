@@ -24,6 +24,26 @@ public sealed class Renderer : IDisposable
         MipMapLevelOfDetailBias = -0.75f,
     };
 
+    // Copies of the backdrop beside the picture are soft and dim, so that the picture stands out as the place to look.
+    private readonly SamplerState _softSampler = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MaxMipLevel = PageTextures.Halvings,
+        MipMapLevelOfDetailBias = PageTextures.Halvings,
+    };
+
+    // The quads are premultiplied and the copies begin on black, so scaling each one's colour dims the whole copy evenly.
+    private readonly BlendState _dimBlend = new()
+    {
+        ColorSourceBlend = Blend.BlendFactor,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+        BlendFactor = new(128, 128, 128, 255),
+    };
+
     private DynamicVertexBuffer? _vertices;
 
     public Renderer(GraphicsDevice device)
@@ -40,20 +60,24 @@ public sealed class Renderer : IDisposable
         _indices.SetData(indices);
     }
 
-    /// <summary>Clears the device's target and draws the picture into <paramref name="area"/> of it.</summary>
-    public void Draw(DrawList picture, Xna.Rectangle area)
+    /// <summary>
+    /// Clears the device's target and draws the picture into <paramref name="area"/> of it, and its backdrop, softened and
+    /// dimmed, into each of <paramref name="backdropCopies"/> that is not empty.
+    /// </summary>
+    public void Draw(DrawList picture, Xna.Rectangle area, ReadOnlySpan<Xna.Rectangle> backdropCopies = default)
     {
         _device.Clear(Xna.Color.Black);
         if (picture.BatchCount > 0)
         {
-            _device.Viewport = new(area);
-            _device.BlendState = BlendState.AlphaBlend;
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = RasterizerState.CullNone;
             _device.Indices = _indices;
             Upload(picture.Vertices);
+            DrawBackdrop(picture, backdropCopies);
+            _device.Viewport = new(area);
+            _device.BlendState = BlendState.AlphaBlend;
             for (var i = 0; i < picture.BatchCount; i++)
-                Draw(picture.GetBatch(i));
+                Draw(picture.GetBatch(i), _sampler, int.MaxValue);
         }
 
         _textures.EndFrame();
@@ -66,7 +90,23 @@ public sealed class Renderer : IDisposable
         _textures.Dispose();
         _effect.Dispose();
         _sampler.Dispose();
+        _softSampler.Dispose();
+        _dimBlend.Dispose();
         _layout.Dispose();
+    }
+
+    private void DrawBackdrop(DrawList picture, ReadOnlySpan<Xna.Rectangle> copies)
+    {
+        var batches = picture.BackdropBatchCount;
+        _device.BlendState = _dimBlend;
+        foreach (var copy in copies)
+        {
+            if (copy.Width <= 0)
+                continue;
+            _device.Viewport = new(copy);
+            for (var i = 0; i < batches; i++)
+                Draw(picture.GetBatch(i), _softSampler, picture.BackdropQuads);
+        }
     }
 
     private void Upload(ArraySegment<Vertex> vertices)
@@ -81,22 +121,24 @@ public sealed class Renderer : IDisposable
         _device.SetVertexBuffer(_vertices);
     }
 
-    private void Draw(Batch batch)
+    /// <summary>Draws the quads of a batch that come before the <paramref name="end"/>th of the picture.</summary>
+    private void Draw(Batch batch, SamplerState sampler, int end)
     {
         // Spare slots repeat a page: a software driver compiles the shader anew for each pattern of empty ones.
         for (var slot = 0; slot < Batch.MaxPages; slot++)
         {
             _effect.Parameters[slot].SetValue(_textures.Use(batch.Pages[Math.Min(slot, batch.Pages.Count - 1)]));
-            _device.SamplerStates[slot] = _sampler;
+            _device.SamplerStates[slot] = sampler;
 
             // Uploading a page takes over a slot behind the device's back, so every slot is bound afresh.
             _device.Textures[slot] = null;
         }
 
         _effect.CurrentTechnique.Passes[0].Apply();
-        for (var drawn = 0; drawn < batch.QuadCount; drawn += QuadsPerCall)
+        var count = Math.Min(batch.QuadCount, end - batch.FirstQuad);
+        for (var drawn = 0; drawn < count; drawn += QuadsPerCall)
         {
-            var quads = Math.Min(QuadsPerCall, batch.QuadCount - drawn);
+            var quads = Math.Min(QuadsPerCall, count - drawn);
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + drawn) * 4, 0, quads * 2);
         }
     }

@@ -72,7 +72,7 @@ internal static class BenchVerb
         while (fighting.Runs < seconds * GameDriver.FramesPerSecond)
         {
             (HeavyBattle.IsFighting ? fighting : choosing).Time(playFrame);
-            (drawCalls, quads) = (Math.Max(drawCalls, picture.BatchCount), Math.Max(quads, picture.Vertices.Count / 4));
+            (drawCalls, quads) = (Math.Max(drawCalls, WideWindowCalls(picture)), Math.Max(quads, picture.Vertices.Count / 4));
             if (choosing.Runs > 100 * fighting.Runs + 1000)
                 throw new PlaytestException("The battle stands still for good.");
         }
@@ -85,6 +85,9 @@ internal static class BenchVerb
             + $"{LevelSkill.OpenNumber - draws} draws");
         return (fighting, bytesPerFrame, drawCalls);
     }
+
+    /// <summary>A window wider than the picture draws the backdrop's batches again on each side.</summary>
+    private static int WideWindowCalls(DrawList picture) => picture.BatchCount + 2 * picture.BackdropBatchCount;
 
     /// <summary>Each frame is played and drawn, and then drawn again without the game, so that both meet the same load.</summary>
     private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
