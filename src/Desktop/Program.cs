@@ -15,7 +15,7 @@ try
 catch (IOException refusal)
 {
     // Played there, a game would be lost at its end: better to say so before it begins.
-    return Alert($"{GameBoot.Title} cannot keep your progress, because its folder cannot be written: {folder.Root}. {refusal.Message}");
+    return Alert($"{GameBoot.Title} cannot keep your progress, because its folder cannot be written:\n{folder.Root}\n{refusal.Message}");
 }
 
 using var claimed = claim;
