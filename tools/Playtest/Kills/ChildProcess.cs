@@ -32,7 +32,7 @@ internal sealed class ChildProcess : IDisposable
         };
         _process.ErrorDataReceived += (_, line) =>
         {
-            if (line.Data is { Length: > 0 } text)
+            if (line.Data is { Length: > 0 } text && (LastError is null || !text.StartsWith("   at ")))
                 LastError = text;
         };
         _process.Start();
@@ -42,7 +42,7 @@ internal sealed class ChildProcess : IDisposable
 
     public TimeSpan Age => _age.Elapsed;
 
-    /// <summary>The last line that it wrote to its error output, if any.</summary>
+    /// <summary>The last line that it wrote to its error output, if any, leaving out the lines of a stack.</summary>
     public string? LastError { get; private set; }
 
     /// <summary>The first line, once there is one.</summary>

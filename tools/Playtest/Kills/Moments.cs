@@ -141,7 +141,9 @@ internal static class Moments
         LocalDataManager.Instance.SaveImmediately();
         player.Tap(player.WaitFor<BattleDownPanel>().BtnGod);
         player.Tap(player.WaitFor<Temple>().X10);
+        // A hero that the player has already turns into something else as it is revealed: the gain is what the reveal ends with.
         var shown = player.WaitFor<AddProp>();
+        Reveal(player, shown);
         return [Gems, Temple, PaidDraws, .. ItemsOf(shown.ToRandomFalling)];
     }
 
@@ -163,16 +165,20 @@ internal static class Moments
     {
         while (player.Find<AddProp>() is { } rewards)
         {
-            player.WaitUntil(() => player.Find<HeroShow>() is not null || GameDriver.CanReach(rewards.BtnX));
-            if (player.Find<HeroShow>() is { } hero)
-            {
-                player.WaitUntil(() => GameDriver.CanReach(hero.BtnX));
-                player.Tap(hero.BtnX);
-            }
-
-            player.WaitUntil(() => rewards.IsAnimEnding);
+            Reveal(player, rewards);
             player.Tap(rewards.BtnX);
             player.Frames(2);
         }
+    }
+
+    /// <summary>Watches a reward to its end, past the presentation of each new hero in it.</summary>
+    private static void Reveal(GameDriver player, AddProp rewards)
+    {
+        player.WaitUntil(() =>
+        {
+            if (player.Find<HeroShow>() is { } hero && GameDriver.CanReach(hero.BtnX))
+                player.Tap(hero.BtnX);
+            return rewards.IsAnimEnding && player.Find<HeroShow>() is null;
+        }, seconds: 30);
     }
 }
