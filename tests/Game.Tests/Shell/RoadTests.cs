@@ -25,10 +25,13 @@ public sealed class RoadTests : PlatformTest
     {
         var campaigner = new Campaigner(Player, new PlayStyle());
         List<int> stepsReached = [0];
+        HashSet<string> hidden = [];
         campaigner.Looked += () =>
         {
             if (GameDataManager.GetData.GuideIndex != stepsReached[^1])
                 stepsReached.Add(GameDataManager.GetData.GuideIndex);
+            if (HiddenByCaption() is { } what)
+                hidden.Add(what);
         };
 
         Player.Launch();
@@ -38,6 +41,7 @@ public sealed class RoadTests : PlatformTest
         Assert.Equal(steps.Select(step => $"{step}"), StepsShown());
         Assert.Equal(steps.Length, GameDataManager.GetData.GuideIndex);
         Assert.True(stepsReached.SequenceEqual(stepsReached.Order()), $"Steps went back: {string.Join(' ', stepsReached)}");
+        Assert.Empty(hidden);
 
         var journal = campaigner.Journal.Attempts;
         Assert.True(journal.Count(attempt => attempt is { Stage: 1, IsWon: false }) >= 1, "The first battle is meant to be lost.");
@@ -59,6 +63,26 @@ public sealed class RoadTests : PlatformTest
     private static IEnumerable<string> StepsShown() =>
         Calls.Where(call => call.Event == "activity_complete" && Text(call, "activity_name") == "引导")
             .Select(call => Text(call, "activity_param1") ?? "");
+
+    /// <summary>What the tutorial's caption hides: the step's target, or a title or picture of the screen.</summary>
+    private static string? HiddenByCaption()
+    {
+        if (UIManager.Instance.GetShowingPanel<Guide>() is not { ToWeak: false, TempButton.Node.Widget: { } target } guide
+            || !guide.Caption.Node.IsActiveInScene)
+            return null;
+        var (caption, aim) = (guide.Caption.ScreenBounds, target.ScreenBounds);
+        if (Meets(caption, aim))
+            return $"{guide.Step}: {target.Node.Path}";
+        foreach (var mark in GuideKeepClear.All)
+        {
+            if (mark.ShownBounds is { } area && !Meets(area, aim) && Meets(caption, area))
+                return $"{guide.Step}: {mark.Node.Path}";
+        }
+
+        return null;
+
+        static bool Meets(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
+    }
 
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
     private static List<string> Outcomes(List<Call> battles)

@@ -21,6 +21,44 @@ public sealed class TutorialTests : GameTest
     }
 
     [GameFact]
+    public void An_early_reroll_on_the_first_draw_passes_its_step_and_frames_no_advertisement()
+    {
+        Player.LaunchAtHud();
+        GameDataManager.GetData.GuideIndex = Reroll;
+        BattingExp.AddExp(100_000);
+        var slot = Player.WaitFor<LevelSkill>().ToLevelSkillCard.A;
+        Player.Seconds(1.5f);
+        Player.Tap(slot.BtnRoll);
+        Assert.True(Guide.HaveGuide(TakeCard));
+
+        // Framed before the card can be taken, the click would pass the step and take nothing.
+        var guide = Player.WaitFor<Guide>(seconds: LevelCardItem.TakeDelay);
+        Assert.Equal((slot.BtnSelect, true), (guide.TempButton, slot.Ready.IsActive));
+        Player.Seconds(1);
+        Player.Tap(slot.BtnSelect);
+        Player.WaitUntilGone<LevelSkill>();
+        var progress = GameDataManager.GetData;
+        Assert.Equal((TakeCard + 1, 1, null), (progress.GuideIndex, progress.ToLevelBuff.Count, Player.Find<AdCard>()));
+    }
+
+    [GameTheory]
+    [InlineData(GuideSingleEnum.首次能量1, WeaponPositionEnum.Hero)]
+    [InlineData(GuideSingleEnum.电锯技能6, WeaponPositionEnum.Left_Near)]
+    public void A_skill_used_before_its_step_shows_passes_the_step(GuideSingleEnum step, WeaponPositionEnum position)
+    {
+        Player.LaunchAtHud();
+        GameDataManager.GetData.GuideIndex = step.ToInt();
+        var skill = Player.FindAll<BattingItem>().Single(item => item.WeaponPosition == position);
+        BattingPanelManager.Instance.UseEnergy(-2 * skill.UseEnergy);
+        Player.Tap(skill.BtnUseSkill);
+        Assert.True(Guide.PassGuide(step.ToInt()));
+
+        // Else the battle would stop on a button that is cooling down.
+        Player.Fight(seconds: 21);
+        Assert.Equal((step.ToInt() + 1, null), (GameDataManager.GetData.GuideIndex, Player.Find<Guide>()));
+    }
+
+    [GameFact]
     public void A_step_waits_while_another_panel_covers_its_button()
     {
         var bar = Player.LaunchAtTabs(tutorialStep: Reroll);

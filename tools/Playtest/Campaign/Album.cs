@@ -27,7 +27,8 @@ internal sealed class Album
         {
             yield return panel switch
             {
-                Guide => $"Guide {Guide.CurrentStep.ToInt()}",
+                Guide { ToWeak: true } => $"Guide hint {Guide.CurrentStep.ToInt()}",
+                Guide guide => $"Guide {guide.Step.ToInt():00}",
                 BattleUI or LevelMap => $"{panel.Node.Name} {_journal.LevelsWon + 1}",
                 BattleUIBoss => $"{panel.Node.Name} {_journal.BossesWon + 1}",
                 _ => panel.Node.Name,

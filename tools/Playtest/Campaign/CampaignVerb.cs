@@ -13,11 +13,12 @@ internal static class CampaignVerb
         var noAds = new Option<bool>("--no-ads") { Description = "Ask for no advertisement." };
         var noPurchases = new Option<bool>("--no-purchases") { Description = "Take nothing that the tutorial does not force." };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "Where to save pictures of the way." };
+        var language = new Option<string?>("--language") { Description = "A language code, for the pictures." };
         var command = new Command("campaign", "A sensible player plays from the first launch, by pointer only.")
         {
-            seed, levels, noAds, noPurchases, shots,
+            seed, levels, noAds, noPurchases, shots, language,
         };
-        command.SetAction(line => Run(line.GetValue(seed), line.GetValue(shots)?.FullName, new()
+        command.SetAction(line => Run(line.GetValue(seed), line.GetValue(shots)?.FullName, line.GetValue(language), new()
         {
             Levels = line.GetValue(levels),
             WatchesAds = !line.GetValue(noAds) && !line.GetValue(noPurchases),
@@ -26,10 +27,10 @@ internal static class CampaignVerb
         return command;
     }
 
-    private static int Run(int seed, string? shotFolder, PlayStyle style)
+    private static int Run(int seed, string? shotFolder, string? language, PlayStyle style)
     {
         using var userFolder = new ScratchFolder();
-        using var player = new GameDriver(new(userFolder.Path) { Seed = seed });
+        using var player = new GameDriver(new(userFolder.Path) { Seed = seed, LanguageCode = language });
         var campaigner = new Campaigner(player, style);
         var journal = campaigner.Journal;
         journal.Fought += attempt => Console.WriteLine($"{attempt} {Footprint(player)} {Purse()}");

@@ -44,6 +44,10 @@ public sealed class LevelCardItem : CardFace
     private int _paidRerollsLeft = LevelSkillCard.PaidRerolls;
     private Routine? _hint;
 
+    // Slot A teaches the draw; the card is offered for its step once it can be taken.
+    private bool _teaches;
+    private bool _taughtTake;
+
     /// <summary>The very first reroll, which always improves its card, has happened.</summary>
     public static bool ForeverFristRandom { get => Stored.Get(false); set => Stored.Set(value); }
 
@@ -92,6 +96,7 @@ public sealed class LevelCardItem : CardFace
     {
         if (Panel.IsClosing)
             return;
+        Guide.Taken(BtnRoll, GuideSingleEnum.三选重随2);
         LevelSkill.RandomNumber++;
         var upgradePercent = free ? FreeUpgradePercent : RadomUpInit;
         var isUpgrade = !ForeverFristRandom || Rng.Range(0, 100) >= 100 - upgradePercent;
@@ -134,20 +139,32 @@ public sealed class LevelCardItem : CardFace
 
     protected override void OnStarted()
     {
-        if (Node.FindAbove<LevelSkillCard>()!.A != this)
-            return;
-        Teach(BtnSelect, GuideSingleEnum.三选选择3);
-        this.DealtyTimer(RerollLessonDelay, () => Teach(BtnRoll, GuideSingleEnum.三选重随2), unScaleTime: true);
+        _teaches = Node.FindAbove<LevelSkillCard>()!.A == this;
+        if (_teaches)
+            this.DealtyTimer(RerollLessonDelay, TeachReroll, unScaleTime: true);
     }
 
     protected override void OnFrame()
     {
         TimeButton += Clock.RealDelta;
         Ready.IsActive = TimeButton >= TakeDelay && !Panel.IsClosing;
+        if (!_teaches || _taughtTake || !Ready.IsActive)
+            return;
+
+        // Framed any sooner, after a reroll that the player did early, the click would pass the step and take nothing.
+        _taughtTake = true;
+        Teach(BtnSelect, GuideSingleEnum.三选选择3);
     }
 
     private static void Teach(Button button, GuideSingleEnum step) =>
         Guide.ToGuide(button, (int)step, isFast: false, isAllowX: false);
+
+    // Once the free reroll is spent the button asks for an advertisement, which the step does not mean.
+    private void TeachReroll()
+    {
+        if (!IsFreeRerollSpent)
+            Teach(BtnRoll, GuideSingleEnum.三选重随2);
+    }
 
     private void RefreshBuffData(BuffGameData card)
     {
@@ -214,6 +231,7 @@ public sealed class LevelCardItem : CardFace
         }
 
         IsSelect = true;
+        Guide.Taken(BtnSelect, GuideSingleEnum.三选选择3);
         Panel.ClosePanelFunction(LevelSkillCardEnum);
     }
 }

@@ -22,6 +22,8 @@ public sealed class UnLockWeapon : Subscriber
 
     private BoxData Box => ToUIBox.ToBoxData;
 
+    private bool IsTutorsButton => WeaponPosition == WeaponPositionEnum.Left_Near && Box.Index == 0;
+
     public void InitState()
     {
         WeaponType = WeaponManager.GetWeaponType(WeaponPosition);
@@ -52,6 +54,8 @@ public sealed class UnLockWeapon : Subscriber
             Box.ToSelfBoxEntity?.ToWeapon?.ResetLevel(0, true);
             ToUIBox.InitState(ToUIBox.LevelType);
             AudioManager.Instance.PlaySingleSound("WeaponAppear");
+            if (IsTutorsButton)
+                Guide.Taken(BtnUnLock, GuideSingleEnum.购买电锯5);
             PostEvent.UseMoney(currency, ((int)WeaponType).ToString(), Box.Index, Box.WeaponLevel, row.LevelUse);
             PostEvent.PostClick(ClickName, true);
         }, () => PostEvent.PostClick(ClickName, false));
@@ -69,7 +73,7 @@ public sealed class UnLockWeapon : Subscriber
 
     private void GuideFuction()
     {
-        if (HaveMoney && WeaponPosition == WeaponPositionEnum.Left_Near && Box.Index == 0)
+        if (HaveMoney && IsTutorsButton)
             Guide.ToGuide(BtnUnLock, (int)GuideSingleEnum.购买电锯5, false, false, null);
     }
 

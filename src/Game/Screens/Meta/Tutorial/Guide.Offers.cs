@@ -43,6 +43,26 @@ public sealed partial class Guide
         return true;
     }
 
+    /// <summary>
+    /// The player has done what a step asks, perhaps before it showed: the step counts as done, and the button, which may
+    /// now do something else (a reroll that costs an advertisement), is no longer offered for it. A step that shows
+    /// on that very button is left to its own click.
+    /// </summary>
+    public static void Taken(Button button, GuideSingleEnum step)
+    {
+        var (manager, index) = (GuideManager.Instance, step.ToInt());
+        if (manager.AllGuideList.TryGetValue(index, out var offered) && offered == button)
+            manager.AllGuideList.Remove(index);
+        if (manager.Waiting?.Index == index)
+            manager.Waiting = null;
+        if (GM.ToGMOpen || !HaveGuide(index) || Showing is { ToWeak: false })
+            return;
+
+        PostEvent.Guide(step);
+        GameDataManager.GetData.GuideIndex++;
+        manager.CheckNextGuide();
+    }
+
     /// <summary>Points at a button without masking anything, once ever for each key.</summary>
     public static void ToWeakGuide(string key, Button? button, GuideSingleEnum step, float destroyTimer = 0)
     {

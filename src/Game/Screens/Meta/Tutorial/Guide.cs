@@ -8,12 +8,15 @@ public sealed partial class Guide : BasePanel
     private const float AdaptiveSeconds = 0.5f;
     private const float CloseButtonSeconds = 5;
 
-    // The caption hangs in the sky, clear of the action, unless that is where the target is.
-    private const float CaptionHeight = 560;
-    private const float CaptionGap = 130;
+    // The mask and the caption fade in where they stand: bars that slid in would show the edges of a rectangle.
+    private const float FadeSeconds = 0.3f;
 
     // Nearer to the right or the bottom edge than this, the hand turns so as to stay on screen.
     private const float HandRoom = 240;
+
+    // Where the hand reaches, from the target's centre, as it points down and to the right; and the frame's margin.
+    private static readonly Rect HandReach = new(new(0, -170), new(160, 0));
+    private const float FrameMargin = 16;
 
     /// <summary>The hand and the frame, which take the target's place and size.</summary>
     public Widget ToPosition = null!;
@@ -36,10 +39,15 @@ public sealed partial class Guide : BasePanel
     private Action? ToCompleted;
     private double TempTimer;
     private bool _stopsTime;
+    private double _maskShownAt;
+    private float? _captionHeight;
 
     public Button? TempButton { get; private set; }
 
     public bool ToWeak { get; private set; }
+
+    /// <summary>The step shown; a fast one has already passed it.</summary>
+    public GuideSingleEnum Step { get; private set; }
 
     protected override void OnStart(object[] data)
     {
@@ -72,7 +80,7 @@ public sealed partial class Guide : BasePanel
     {
         _stopsTime = CurrentStep is GuideSingleEnum.首次能量1 or GuideSingleEnum.电锯技能6;
         PostEvent.Guide(CurrentStep);
-        (ToCompleted, ToFast) = (offer.Completed, offer.IsFast);
+        (ToCompleted, ToFast, Step) = (offer.Completed, offer.IsFast, (GuideSingleEnum)offer.Index);
         TextCaption.Term = $"guide.{offer.Index}";
         Attach(offer.Button);
         if (ToFast)
@@ -126,20 +134,36 @@ public sealed partial class Guide : BasePanel
         var area = TempButton!.Node.Get<Widget>().ScreenBounds;
         var frame = ToPosition.Node.Parent!;
         var target = new Rect(Camera.Main.ScreenToLocal(area.Min, frame), Camera.Main.ScreenToLocal(area.Max, frame));
+        var isNew = !ToPosition.Node.IsActive;
         (ToPosition.Node.IsActive, ToPosition.Offset, ToPosition.Size) = (true, target.Center, target.Size);
         Hand.LocalScale = new(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
         if (ToWeak)
             return;
 
-        Caption.Node.IsActive = true;
-        Caption.Offset = new(0, target.Max.Y + CaptionGap < CaptionHeight ? CaptionHeight : -CaptionHeight);
         var (XL, XR, YU, YD) = (-target.Width / 2, target.Width / 2, target.Height / 2, -target.Height / 2);
-        CloseIn(L, new(XL, 0));
-        CloseIn(R, new(XR, 0));
-        CloseIn(U, new(0, YU));
-        CloseIn(D, new(0, YD));
+        var rate = isNew ? 1 : Clock.RealDelta * BarRate;
+        CloseIn(L, new(XL, 0), rate);
+        CloseIn(R, new(XR, 0), rate);
+        CloseIn(U, new(0, YU), rate);
+        CloseIn(D, new(0, YD), rate);
         U.Size = D.Size = U.Size with { X = R.Offset.X - L.Offset.X };
+        if (isNew)
+            (_maskShownAt, _captionHeight) = (Clock.RealTime, null);
+        var fade = Math.Clamp((float)((Clock.RealTime - _maskShownAt) / FadeSeconds), 0, 1);
+        L.Node.Alpha = R.Node.Alpha = U.Node.Alpha = D.Node.Alpha = Caption.Node.Alpha = fade;
+        PlaceCaption(area);
     }
 
-    private static void CloseIn(Widget bar, Vector2 edge) => bar.Offset = Maths.Lerp(bar.Offset, edge, Clock.RealDelta * BarRate);
+    private void PlaceCaption(Rect area)
+    {
+        var hand = new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale);
+        var reach = new Rect(area.Center + Vector2.Min(hand.Min, hand.Max), area.Center + Vector2.Max(hand.Min, hand.Max));
+        var framed = new Rect(area.Min - new Vector2(FrameMargin), area.Max + new Vector2(FrameMargin));
+        var guarded = new Rect(Vector2.Min(framed.Min, reach.Min), Vector2.Max(framed.Max, reach.Max));
+        _captionHeight = CaptionPlace.Pick(Caption.Size, guarded, _captionHeight);
+        Caption.Node.IsActive = true;
+        Caption.Offset = Camera.Main.ScreenToLocal(new(Screen.Width / 2f, _captionHeight.Value), Caption.Node.Parent!);
+    }
+
+    private static void CloseIn(Widget bar, Vector2 edge, float rate) => bar.Offset = Maths.Lerp(bar.Offset, edge, Math.Min(rate, 1));
 }
