@@ -3,6 +3,9 @@ namespace CrateConvoy.Game.Screens.Meta.Road;
 /// <summary>The road through the levels, from the bottom up. After a win the hero travels along it by itself.</summary>
 public sealed class LevelMap : BasePanel
 {
+    /// <summary>The start of the names of the heroes' rigs on the map.</summary>
+    public const string MapHero = "map_hero_";
+
     private const float SnapSpeed = 1000;
     private const float WalkSpeed = 5;
     private const float CloseSeconds = 0.55f;
@@ -76,6 +79,7 @@ public sealed class LevelMap : BasePanel
             (CurrentItem, NextItem) = (items[index], items.ElementAtOrDefault(index + 1));
         ToLevelView.ScrollView.ScrollToItem(ScrollIndex(index, items.Count), 0, 0);
         TargetItem = CurrentItem;
+        HeroRig.Data = CurrentHero.Find<RigData>(MapHero) ?? HeroRig.Data;
         if (ToAuto)
         {
             BtnX.Node.IsActive = false;
