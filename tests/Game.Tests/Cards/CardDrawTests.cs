@@ -1,6 +1,8 @@
+using CrateConvoy.Game.Tests.Platform;
+
 namespace CrateConvoy.Game.Tests.Cards;
 
-public sealed class CardDrawTests : GameTest
+public sealed class CardDrawTests : PlatformTest
 {
     private const int Plenty = 100_000;
 
@@ -76,10 +78,23 @@ public sealed class CardDrawTests : GameTest
         Assert.Equal(3, Held.Count);
     }
 
+    [GameFact]
+    public void A_reroll_reports_the_card_it_replaced_and_the_one_it_brought()
+    {
+        var slot = OpenDraw().ToLevelSkillCard.A;
+        Player.Frames(3);
+        LevelCardItem.ForeverFristRandom = true;
+        var before = slot.LastType;
+        Player.Tap(slot.BtnRoll);
+
+        Assert.NotEqual(before, slot.LastType);
+        Assert.Equal([0, 0, 1, before!.Value, slot.LastType!.Value], Reroll());
+    }
+
     [GameTheory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Empty_slots_are_skipped_and_an_empty_draw_closes(int cardsLeft)
+    public void Empty_slots_are_skipped_a_fruitless_reroll_keeps_its_card_and_an_empty_draw_closes(int cardsLeft)
     {
         Player.LaunchAtHud();
         LevelSkillCard.FristCard = true;
@@ -92,9 +107,25 @@ public sealed class CardDrawTests : GameTest
         Player.Frames(3);
         Assert.Equal(cardsLeft, Player.FindAll<LevelCardItem>().Count);
         if (cardsLeft > 0)
+        {
+            // Nothing is left to draw, so the reroll keeps the card, brings none and leaves the draw open.
+            var slot = draw.ToLevelSkillCard.A;
+            var (card, id) = (slot.ToBuffData, slot.LastType!.Value);
+            LevelCardItem.ForeverFristRandom = true;
+            Player.Tap(slot.BtnRoll);
+            Assert.Equal([0, 0, 1, id, LevelSkillCard.NoCard], Reroll());
+            Assert.Equal((card, false), (slot.ToBuffData, draw.IsClosing));
+            Assert.Empty(Closes());
             draw.ToLevelSkillCard.SaveAll();
+        }
+
         Player.WaitUntilGone<LevelSkill>();
         Assert.Equal((held + cardsLeft, 1f), (Held.Count, Clock.Scale));
+        var (nothing, all) = ((int)LevelSkillCard.Outcome.NothingOffered, (int)LevelSkillCard.Outcome.TookAll);
+        int[] expected = cardsLeft == 0
+            ? [nothing, LevelSkillCard.NoCard, LevelSkillCard.NoCard, LevelSkillCard.NoCard]
+            : [all, draw.ToLevelSkillCard.A.LastType!.Value, LevelSkillCard.NoCard, LevelSkillCard.NoCard];
+        Assert.Equal(expected, Assert.Single(Closes()));
     }
 
     [GameFact]
@@ -154,6 +185,20 @@ public sealed class CardDrawTests : GameTest
 
         Assert.True(cramped.Count == 0, string.Join('\n', cramped));
     }
+
+    /// <summary>The state and the three cards of each close of a draw that analytics was told of.</summary>
+    private static List<int[]> Closes() =>
+        [.. Calls.Where(call => call.Event == "game_round_complete").Select(Numbers)];
+
+    /// <summary>The slot, the price, the count and the two cards of the latest reroll that analytics was told of.</summary>
+    private static int[] Reroll() => Numbers(Calls.Last(call => call.Event == "game_skip"));
+
+    private static int[] Numbers(Call call) =>
+    [
+        call.Values.GetProperty("mode_level_error").GetInt32(),
+        .. call.Values.EnumerateObject().Where(value => value.Name.StartsWith("model_level_param", StringComparison.Ordinal))
+            .Select(value => value.Value.GetInt32()),
+    ];
 
     private LevelSkill OpenDraw()
     {

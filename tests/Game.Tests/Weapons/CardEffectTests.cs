@@ -71,7 +71,9 @@ public sealed class CardEffectTests : ArsenalTest
 
     /// <summary>The share of tries that succeed, in percent. Every chance also wins on one extra draw in 100.</summary>
     private static (float, float) Chance(Func<bool> attempt) =>
-        (Enumerable.Range(0, Rolls).Count(_ => attempt()) * 100f / Rolls - 1, 4);
+        Chance(Enumerable.Range(0, Rolls).Count(_ => attempt()), Rolls);
+
+    private static (float, float) Chance(int successes, int tries) => (successes * 100f / tries - 1, 4);
 
     /// <summary>The number that the card should show, as found in the battle.</summary>
     private (float Value, float Tolerance) Measure(BuffConfigExcelItem row) => (BuffType)row.BuffType switch
@@ -103,8 +105,8 @@ public sealed class CardEffectTests : ArsenalTest
         BuffType.DIANZUAN_JITUI_MIAOSHA => (SkillPush() / PushPerStrength, 1),
         BuffType.GONGCHENG_SKILL => Percent(SkillShock(row)),
         BuffType.JIGUANG_SK2 or BuffType.JIGUANG_SK3 or BuffType.HuoJian_Fire => Percent(Afterglow(row) / Attack),
-        BuffType.DIANZUAN_BOOM => Blast(row, row.Num * Attack),
-        BuffType.HuoJian_FenLie => Blast(row, row.Num * Attack * 0.7f),
+        BuffType.DIANZUAN_BOOM => Blast(row, row.Num * Attack, BlowsThatBlast),
+        BuffType.HuoJian_FenLie => Blast(row, row.Num * Attack * 0.7f, () => Chance(RocketSplits)),
         var type => throw new InvalidOperationException($"Nothing in a battle reads a {type} card."),
     };
 
@@ -221,10 +223,50 @@ public sealed class CardEffectTests : ArsenalTest
         return damage;
     }
 
-    /// <summary>These rolls are too slow to count: the blast must come, at its size, and the row must hold the chance.</summary>
-    private static (float, float) Blast(BuffConfigExcelItem row, float damage)
+    /// <summary>The blast must come at its size, and as often as the card says.</summary>
+    private static (float, float) Blast(BuffConfigExcelItem row, float damage, Func<(float, float)> chance)
     {
         Assert.Equal(damage, ColouredHit(row, Player.AddCrowd()), tolerance: 1);
-        return Exactly(row.Maybe);
+        ClearRoad();
+        Defuse();
+        Player.Frames();
+        return chance();
+    }
+
+    /// <summary>Lets the drill strike one robot a blow a frame, and counts the blows that set off a blast.</summary>
+    private (float, float) BlowsThatBlast()
+    {
+        var blows = Watch(AddDummy(2));
+        var (interval, blasts) = (_weapon.AttackSpeed, 0);
+        _weapon.SetAtSpeed(1f / GameDriver.FramesPerSecond);
+        for (var frame = 0; blows.Count < Rolls; frame++)
+        {
+            Assert.True(frame < Rolls * 2, $"The drill struck {blows.Count} times.");
+            Player.Frames();
+            blasts += Defuse();
+        }
+
+        _weapon.SetAtSpeed(interval);
+        Assert.All(blows, blow => Assert.Equal(HurtColor.White, blow.Color));
+        return Chance(blasts, blows.Count);
+    }
+
+    /// <summary>Fires one volley without letting time pass, and tells whether its rocket is to split.</summary>
+    private bool RocketSplits()
+    {
+        var flying = InFlight<BoomBullet>();
+        ((Gun)_weapon).FireAttack();
+        var rocket = Assert.Single(InFlight<BoomBullet>().Except(flying));
+        EntityMananger.Instance.RePrefab(rocket.Node);
+        rocket.StopRoutines();
+        return rocket.Division;
+    }
+
+    /// <summary>Puts away the blasts that wait to go off (they hurt only after a delay), and tells how many there were.</summary>
+    private static int Defuse()
+    {
+        var blasts = InFlight<Boom>();
+        blasts.ForEach(blast => blast.Despawn());
+        return blasts.Count;
     }
 }

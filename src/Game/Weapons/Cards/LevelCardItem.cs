@@ -200,11 +200,15 @@ public sealed class LevelCardItem : CardFace
 
     private void Redraw(int quality, bool free)
     {
-        var before = LastType ?? LevelSkillCard.NoCard;
+        var (replaced, before) = (ToBuffData, LastType ?? LevelSkillCard.NoCard);
         BaseLevelSkillCard.RandomBuffToPosition(LevelSkillCardEnum, quality, () => PostEvent.LevelCardRandom(
-            (int)LevelSkillCardEnum, free ? 0 : 1, LevelSkill.RandomNumber, before, LastType ?? LevelSkillCard.NoCard));
+            (int)LevelSkillCardEnum, free ? 0 : 1, LevelSkill.RandomNumber, before, Brought(replaced)));
         BaseLevelSkillCard.SetSorceSell(dealty: 0);
     }
+
+    /// <summary>The id of the card that a reroll brought. One that found nothing keeps the old card and brought none.</summary>
+    private int Brought(BuffGameData? replaced) =>
+        ToBuffData != replaced ? LastType ?? LevelSkillCard.NoCard : LevelSkillCard.NoCard;
 
     private void Improve(int quality)
     {
