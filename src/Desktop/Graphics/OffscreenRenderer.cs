@@ -11,6 +11,7 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly Xna.Game _context;
     private readonly RenderTarget2D _target;
     private readonly Renderer _renderer;
+    private SpriteBatchRenderer? _spriteBatch;
 
     public OffscreenRenderer(int width, int height)
     {
@@ -28,6 +29,14 @@ public sealed class OffscreenRenderer : IDisposable
     {
         _context.GraphicsDevice.SetRenderTarget(_target);
         _renderer.Draw(picture, _target.Bounds);
+        _context.GraphicsDevice.SetRenderTarget(null);
+    }
+
+    /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does, to measure the one against the other.</summary>
+    public void DrawWithSpriteBatch(DrawList picture)
+    {
+        _context.GraphicsDevice.SetRenderTarget(_target);
+        (_spriteBatch ??= new(_context.GraphicsDevice)).Draw(picture, _target.Bounds);
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
@@ -64,6 +73,7 @@ public sealed class OffscreenRenderer : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _spriteBatch?.Dispose();
         _target.Dispose();
         _context.Dispose();
         _turn.ReleaseMutex();

@@ -22,6 +22,16 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
     private long _frame;
     private byte[] _band = [];
 
+    /// <summary>How pages are read. The bias keeps the full-size page, which is sharper, down to about two fifths of its size.</summary>
+    public static SamplerState CreateSampler() => new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MaxMipLevel = Halvings,
+        MipMapLevelOfDetailBias = -0.75f,
+    };
+
     public Texture2D Use(Page page)
     {
         var texture = _uploaded.TryGetValue(page, out var entry) ? entry.Texture : Upload(page);

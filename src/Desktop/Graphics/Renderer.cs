@@ -14,15 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly IndexBuffer _indices;
     private readonly VertexDeclaration _layout = QuadEffect.CreateLayout();
 
-    // The bias keeps the full-size page, which is sharper, down to about two fifths of its size.
-    private readonly SamplerState _sampler = new()
-    {
-        Filter = TextureFilter.LinearMipPoint,
-        AddressU = TextureAddressMode.Clamp,
-        AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = PageTextures.Halvings,
-        MipMapLevelOfDetailBias = -0.75f,
-    };
+    private readonly SamplerState _sampler = PageTextures.CreateSampler();
 
     private DynamicVertexBuffer? _vertices;
 

@@ -47,7 +47,7 @@ internal static class BenchVerb
         Draw(battle, renderer, picture, WarmUpFrames);
         var collections = GC.CollectionCount(2);
         var (frames, bytesPerFrame, drawCalls) = Fight(battle, picture, seconds);
-        var ratio = CompareWithBareLoop(battle, renderer, picture);
+        var drawing = CompareDrawing(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
         if (shot is not null)
             renderer.SavePng(shot.FullName);
@@ -56,7 +56,8 @@ internal static class BenchVerb
         foreach (var error in player.Errors.Distinct())
             Console.WriteLine($"error: {error}");
         LastLine.Write(new Figures(
-            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawCalls, ratio, steps.Median, steps.Bytes));
+            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawCalls, drawing.RatioToBareLoop, steps.Median,
+            steps.Bytes, drawing.DrawMs, drawing.SpriteBatchDrawMs, drawing.RatioToSpriteBatch, drawing.Overdraw));
         return player.Errors.Count == 0 ? 0 : 1;
     }
 
@@ -86,21 +87,35 @@ internal static class BenchVerb
         return (fighting, bytesPerFrame, drawCalls);
     }
 
-    /// <summary>Each frame is played and drawn, and then drawn again without the game, so that both meet the same load.</summary>
-    private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
+    /// <summary>
+    /// Each frame is played and drawn, and then drawn again without the game, and once more with the library's sprite batch, so
+    /// that all three meet the same load. The two bare draws take turns at going first.
+    /// </summary>
+    private static Drawing CompareDrawing(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
     {
-        var (whole, bare) = (new Meter(), new Meter());
+        var (whole, bare, spriteBatch) = (new Meter(), new Meter(), new Meter());
+        var overdraw = new double[DrawnFrames];
         while (whole.Runs < DrawnFrames)
         {
             battle.PlayFrame(picture);
             if (!HeavyBattle.IsFighting)
                 continue;
+            overdraw[whole.Runs] = Overdraw(picture);
             whole.Time(PlayAndDraw);
-            bare.Time(Draw);
+            if (whole.Runs % 2 == 0)
+                bare.Time(Draw);
+            spriteBatch.Time(DrawWithSpriteBatch);
+            if (whole.Runs % 2 == 1)
+                bare.Time(Draw);
         }
 
-        Console.WriteLine($"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms");
-        return Math.Round(whole.Median / bare.Median, 2);
+        Array.Sort(overdraw);
+        var drawing = new Drawing(Math.Round(whole.Median / bare.Median, 2), bare.Median, spriteBatch.Median,
+            Math.Round(bare.Median / spriteBatch.Median, 2), Math.Round(overdraw[DrawnFrames / 2], 2));
+        Console.WriteLine(
+            $"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms, with the "
+            + $"sprite batch {spriteBatch.Median} ms; {drawing.Overdraw} pixels filled a pixel");
+        return drawing;
 
         void PlayAndDraw()
         {
@@ -113,6 +128,26 @@ internal static class BenchVerb
             renderer.Draw(picture);
             renderer.Finish();
         }
+
+        void DrawWithSpriteBatch()
+        {
+            renderer.DrawWithSpriteBatch(picture);
+            renderer.Finish();
+        }
+    }
+
+    /// <summary>The area of all the quads, in frames.</summary>
+    private static double Overdraw(DrawList picture)
+    {
+        var corners = picture.Vertices.AsSpan();
+        var area = 0.0;
+        for (var at = 0; at < corners.Length; at += 4)
+        {
+            var (up, across) = (corners[at + 1].Position - corners[at].Position, corners[at + 3].Position - corners[at].Position);
+            area += Math.Abs(up.X * across.Y - up.Y * across.X);
+        }
+
+        return area / (Screen.Width * Screen.Height);
     }
 
     /// <summary>
@@ -127,6 +162,7 @@ internal static class BenchVerb
             if (!HeavyBattle.IsFighting)
                 continue;
             renderer.Draw(picture);
+            renderer.DrawWithSpriteBatch(picture);
             renderer.Finish();
             drawn++;
         }
@@ -144,7 +180,11 @@ internal static class BenchVerb
         return steps;
     }
 
+    private sealed record Drawing(
+        double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch, double Overdraw);
+
     private sealed record Figures(
         double FrameMsMedian, double FrameMsP99, long BytesPerFrame, int Gen2, int DrawCalls, double RatioToBareLoop,
-        double TriggerMs, long TriggerBytes);
+        double TriggerMs, long TriggerBytes, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch,
+        double Overdraw);
 }
