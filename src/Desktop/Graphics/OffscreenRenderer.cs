@@ -32,6 +32,9 @@ public sealed class OffscreenRenderer : IDisposable
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// <summary>The draw calls that the last picture drawn with <see cref="Draw"/> took.</summary>
+    public int DrawCalls => _renderer.Calls;
+
     /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does, to measure the one against the other.</summary>
     public void DrawWithSpriteBatch(DrawList picture)
     {
@@ -55,14 +58,7 @@ public sealed class OffscreenRenderer : IDisposable
     public const int Halvings = PageTextures.Halvings;
 
     /// <summary>A page as the graphics card gets it, at one of its levels: 0 is the page itself, 1 its first halving.</summary>
-    public Color[] ReadUploaded(Page page, int level)
-    {
-        using var textures = new PageTextures(_context.GraphicsDevice);
-        var texture = textures.Use(page);
-        var pixels = new Color[Math.Max(1, page.Width >> level) * Math.Max(1, page.Height >> level)];
-        texture.GetData(level, null, pixels, 0, pixels.Length);
-        return pixels;
-    }
+    public Color[] ReadUploaded(Page page, int level) => _renderer.ReadUploaded(page, level);
 
     public void SavePng(string path)
     {

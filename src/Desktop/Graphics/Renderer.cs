@@ -2,27 +2,39 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
 
-/// <summary>Draws a <see cref="DrawList"/> with one call for each batch.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> in a few calls: every page lies in one texture array, so that the batches need not be
+/// drawn apart, and runs of quads without glyph edge, gray or flash go through a plainer shader.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     /// <summary>As many quads as 16-bit indices reach.</summary>
     private const int QuadsPerCall = (ushort.MaxValue + 1) / 4;
 
+    /// <summary>Beyond this many runs, the smallest plain ones are drawn with the rest, as a call costs more than they save.</summary>
+    private const int MostRuns = 24;
+
+    /// <summary>The share of the screen below which a plain run first joins its neighbours, doubled until few enough remain.</summary>
+    private const float FirstJoiningArea = 1f / 4096;
+
     private readonly GraphicsDevice _device;
     private readonly Effect _effect;
-    private readonly PageTextures _textures;
+    private readonly PageArray _pages = new();
     private readonly IndexBuffer _indices;
     private readonly VertexDeclaration _layout = QuadEffect.CreateLayout();
-
-    private readonly SamplerState _sampler = PageTextures.CreateSampler();
+    private readonly PagePlace[] _places = new PagePlace[Batch.MaxPages];
+    private Run[] _runs = new Run[64];
+    private int _runCount;
 
     private DynamicVertexBuffer? _vertices;
+
+    /// <summary>The draw list's vertices, each reading its page where it lies in the array.</summary>
+    private Vertex[] _placed = [];
 
     public Renderer(GraphicsDevice device)
     {
         _device = device;
         _effect = QuadEffect.Create(device);
-        _textures = new(device);
 
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         var indices = new ushort[QuadsPerCall * corners.Length];
@@ -36,6 +48,7 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList picture, Xna.Rectangle area)
     {
         _device.Clear(Xna.Color.Black);
+        Calls = 0;
         if (picture.BatchCount > 0)
         {
             _device.Viewport = new(area);
@@ -43,53 +56,130 @@ public sealed class Renderer : IDisposable
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = RasterizerState.CullNone;
             _device.Indices = _indices;
-            Upload(picture.Vertices);
-            for (var i = 0; i < picture.BatchCount; i++)
-                Draw(picture.GetBatch(i));
+            Upload(Place(picture));
+            JoinRuns();
+            _pages.Bind();
+            for (var i = 0; i < _runCount; i++)
+                Draw(_runs[i]);
         }
 
-        _textures.EndFrame();
+        _pages.EndFrame();
     }
+
+    /// <summary>The draw calls that the last picture took.</summary>
+    internal int Calls { get; private set; }
+
+    /// <summary>A page as the graphics card holds it, at one of its levels.</summary>
+    internal Color[] ReadUploaded(Page page, int level) => _pages.Read(page, level);
 
     public void Dispose()
     {
         _vertices?.Dispose();
         _indices.Dispose();
-        _textures.Dispose();
+        _pages.Dispose();
         _effect.Dispose();
-        _sampler.Dispose();
         _layout.Dispose();
     }
 
-    private void Upload(ArraySegment<Vertex> vertices)
+    /// <summary>
+    /// Each vertex's slot becomes its page's layer, and its texture coordinates those within the layer. The quads are cut
+    /// into runs that need the shaded technique or not.
+    /// </summary>
+    private int Place(DrawList picture)
     {
-        if (_vertices is null || _vertices.VertexCount < vertices.Count)
+        var vertices = picture.Vertices;
+        if (_placed.Length < vertices.Count)
+            _placed = new Vertex[vertices.Array!.Length];
+
+        var from = vertices.AsSpan();
+        var to = _placed.AsSpan();
+        _runCount = 0;
+        for (var i = 0; i < picture.BatchCount; i++)
         {
-            _vertices?.Dispose();
-            _vertices = new(_device, _layout, vertices.Array!.Length, BufferUsage.WriteOnly);
+            var batch = picture.GetBatch(i);
+            for (var slot = 0; slot < batch.Pages.Count; slot++)
+                _places[slot] = _pages.Use(batch.Pages[slot]);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                for (var at = quad * 4; at < quad * 4 + 4; at++)
+                {
+                    ref readonly var place = ref _places[from[at].Slot];
+                    to[at] = from[at] with { Uv = from[at].Uv * place.Scale + place.Offset, Slot = place.Layer };
+                }
+
+                Extend(from.Slice(quad * 4, 4), quad);
+            }
         }
 
-        _vertices.SetData(vertices.Array, vertices.Offset, vertices.Count, SetDataOptions.Discard);
+        return vertices.Count;
+    }
+
+    private void Extend(ReadOnlySpan<Vertex> quad, int index)
+    {
+        var shaded = quad[0].Shading != default;
+        var (up, across) = (quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
+        var area = MathF.Abs(up.X * across.Y - up.Y * across.X) / (Screen.Width * Screen.Height);
+        if (_runCount > 0 && _runs[_runCount - 1].Shaded == shaded)
+        {
+            ref var last = ref _runs[_runCount - 1];
+            (last.Count, last.Area) = (last.Count + 1, last.Area + area);
+            return;
+        }
+
+        if (_runCount == _runs.Length)
+            Array.Resize(ref _runs, _runCount * 2);
+        _runs[_runCount++] = new(index, 1, shaded, area);
+    }
+
+    /// <summary>Plain runs too small to be worth a call of their own are drawn shaded, with the runs either side.</summary>
+    private void JoinRuns()
+    {
+        for (var joining = FirstJoiningArea; _runCount > MostRuns; joining *= 2)
+        {
+            var kept = 0;
+            for (var i = 0; i < _runCount; i++)
+            {
+                var run = _runs[i];
+                if (run.Area < joining)
+                    run.Shaded = true;
+                if (kept > 0 && _runs[kept - 1].Shaded == run.Shaded)
+                {
+                    ref var last = ref _runs[kept - 1];
+                    (last.Count, last.Area) = (last.Count + run.Count, last.Area + run.Area);
+                }
+                else
+                {
+                    _runs[kept++] = run;
+                }
+            }
+
+            _runCount = kept;
+        }
+    }
+
+    private void Draw(Run run)
+    {
+        _effect.Techniques[run.Shaded ? QuadEffect.Shaded : QuadEffect.Plain].Passes[0].Apply();
+        for (var drawn = 0; drawn < run.Count; drawn += QuadsPerCall)
+        {
+            var quads = Math.Min(QuadsPerCall, run.Count - drawn);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (run.First + drawn) * 4, 0, quads * 2);
+            Calls++;
+        }
+    }
+
+    private void Upload(int count)
+    {
+        if (_vertices is null || _vertices.VertexCount < count)
+        {
+            _vertices?.Dispose();
+            _vertices = new(_device, _layout, _placed.Length, BufferUsage.WriteOnly);
+        }
+
+        _vertices.SetData(_placed, 0, count, SetDataOptions.Discard);
         _device.SetVertexBuffer(_vertices);
     }
 
-    private void Draw(Batch batch)
-    {
-        // Spare slots repeat a page: a software driver compiles the shader anew for each pattern of empty ones.
-        for (var slot = 0; slot < Batch.MaxPages; slot++)
-        {
-            _effect.Parameters[slot].SetValue(_textures.Use(batch.Pages[Math.Min(slot, batch.Pages.Count - 1)]));
-            _device.SamplerStates[slot] = _sampler;
-
-            // Uploading a page takes over a slot behind the device's back, so every slot is bound afresh.
-            _device.Textures[slot] = null;
-        }
-
-        _effect.CurrentTechnique.Passes[0].Apply();
-        for (var drawn = 0; drawn < batch.QuadCount; drawn += QuadsPerCall)
-        {
-            var quads = Math.Min(QuadsPerCall, batch.QuadCount - drawn);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + drawn) * 4, 0, quads * 2);
-        }
-    }
+    /// <summary>Quads that one technique draws, in the draw list's order.</summary>
+    private record struct Run(int First, int Count, bool Shaded, float Area);
 }

@@ -46,7 +46,7 @@ internal static class BenchVerb
         Fight(battle, picture, WarmUpSeconds);
         Draw(battle, renderer, picture, WarmUpFrames);
         var collections = GC.CollectionCount(2);
-        var (frames, bytesPerFrame, drawCalls) = Fight(battle, picture, seconds);
+        var (frames, bytesPerFrame) = Fight(battle, picture, seconds);
         var drawing = CompareDrawing(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
         if (shot is not null)
@@ -56,7 +56,7 @@ internal static class BenchVerb
         foreach (var error in player.Errors.Distinct())
             Console.WriteLine($"error: {error}");
         LastLine.Write(new Figures(
-            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawCalls, drawing.RatioToBareLoop, steps.Median,
+            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawing.DrawCalls, drawing.RatioToBareLoop, steps.Median,
             steps.Bytes, drawing.DrawMs, drawing.SpriteBatchDrawMs, drawing.RatioToSpriteBatch, drawing.Overdraw));
         return player.Errors.Count == 0 ? 0 : 1;
     }
@@ -65,15 +65,15 @@ internal static class BenchVerb
     /// What the draws allocate is charged to the frames of fighting, so that their idle ones flatter no figure. The draw
     /// list is the one kept from frame to frame, as the window keeps its own, so that its growth is paid in the warm-up.
     /// </summary>
-    private static (Meter Frames, long BytesPerFrame, int DrawCalls) Fight(HeavyBattle battle, DrawList picture, int seconds)
+    private static (Meter Frames, long BytesPerFrame) Fight(HeavyBattle battle, DrawList picture, int seconds)
     {
         var (fighting, choosing) = (new Meter(), new Meter());
-        var (drawCalls, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
+        var (batches, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
         var playFrame = () => battle.PlayFrame(picture);
         while (fighting.Runs < seconds * GameDriver.FramesPerSecond)
         {
             (HeavyBattle.IsFighting ? fighting : choosing).Time(playFrame);
-            (drawCalls, quads) = (Math.Max(drawCalls, picture.BatchCount), Math.Max(quads, picture.Vertices.Count / 4));
+            (batches, quads) = (Math.Max(batches, picture.BatchCount), Math.Max(quads, picture.Vertices.Count / 4));
             if (choosing.Runs > 100 * fighting.Runs + 1000)
                 throw new PlaytestException("The battle stands still for good.");
         }
@@ -81,10 +81,10 @@ internal static class BenchVerb
         var bytesPerFrame = (fighting.Bytes + choosing.Bytes) / fighting.Runs;
         Console.WriteLine(
             $"battle    {seconds,4} s: median {fighting.Median} ms, 99 % {fighting.Percentile(99)} ms, longest "
-            + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {drawCalls} calls; "
+            + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {batches} batches; "
             + $"{battle.RobotsSent - robots} robots sent, {battle.LivingRobots} fighting at the end, "
             + $"{LevelSkill.OpenNumber - draws} draws");
-        return (fighting, bytesPerFrame, drawCalls);
+        return (fighting, bytesPerFrame);
     }
 
     /// <summary>
@@ -95,6 +95,7 @@ internal static class BenchVerb
     {
         var (whole, bare, spriteBatch) = (new Meter(), new Meter(), new Meter());
         var overdraw = new double[DrawnFrames];
+        var drawCalls = 0;
         while (whole.Runs < DrawnFrames)
         {
             battle.PlayFrame(picture);
@@ -110,11 +111,11 @@ internal static class BenchVerb
         }
 
         Array.Sort(overdraw);
-        var drawing = new Drawing(Math.Round(whole.Median / bare.Median, 2), bare.Median, spriteBatch.Median,
+        var drawing = new Drawing(drawCalls, Math.Round(whole.Median / bare.Median, 2), bare.Median, spriteBatch.Median,
             Math.Round(bare.Median / spriteBatch.Median, 2), Math.Round(overdraw[DrawnFrames / 2], 2));
         Console.WriteLine(
             $"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms, with the "
-            + $"sprite batch {spriteBatch.Median} ms; {drawing.Overdraw} pixels filled a pixel");
+            + $"sprite batch {spriteBatch.Median} ms; up to {drawCalls} calls, {drawing.Overdraw} pixels filled a pixel");
         return drawing;
 
         void PlayAndDraw()
@@ -127,6 +128,7 @@ internal static class BenchVerb
         {
             renderer.Draw(picture);
             renderer.Finish();
+            drawCalls = Math.Max(drawCalls, renderer.DrawCalls);
         }
 
         void DrawWithSpriteBatch()
@@ -181,7 +183,7 @@ internal static class BenchVerb
     }
 
     private sealed record Drawing(
-        double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch, double Overdraw);
+        int DrawCalls, double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch, double Overdraw);
 
     private sealed record Figures(
         double FrameMsMedian, double FrameMsP99, long BytesPerFrame, int Gen2, int DrawCalls, double RatioToBareLoop,
