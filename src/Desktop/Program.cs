@@ -7,9 +7,20 @@ using CrateConvoy.Game;
 MainWindow.TakeOverFailures();
 
 var folder = UserFolder.Default;
-using var claim = folder.TryLock();
+IDisposable? claim;
+try
+{
+    claim = folder.TryLock();
+}
+catch (IOException refusal)
+{
+    // Played there, a game would be lost at its end: better to say so before it begins.
+    return Alert($"{GameBoot.Title} cannot keep your progress, because its folder cannot be written:\n{folder.Root}\n{refusal.Message}");
+}
+
+using var claimed = claim;
 if (claim is null)
-    return Refuse($"{GameBoot.Title} is already running.");
+    return Alert($"{GameBoot.Title} is already running.");
 
 var log = new LogFile(folder, Log.FileName);
 try

@@ -14,6 +14,7 @@ public sealed class RendererTests
         Each_quad_gets_its_own_page_and_shading_across_batches(renderer);
         Each_level_of_an_uploaded_page_is_the_whole_page_halved(renderer);
         Pages_keep_their_place_when_the_graphics_card_needs_room_for_more(renderer);
+        Beside_the_picture_only_its_backdrop_shows_and_dimmed(renderer);
     }
 
     private const int QuadStripes = 7;
@@ -67,6 +68,28 @@ public sealed class RendererTests
 
         Assert.Equal(colors, renderer.ReadPixels());
     }
+
+    /// <summary>
+    /// The texture is a window of one column: its top three rows are a copy beside the picture, the last four the picture.
+    /// The backdrop fills the screen and ends in the middle of a batch, whose other quad covers the top half.
+    /// </summary>
+    private static void Beside_the_picture_only_its_backdrop_shows_and_dimmed(OffscreenRenderer renderer)
+    {
+        Color sky = new(255, 0, 200), front = new(0, 255, 0);
+        var picture = new DrawList();
+        picture.Add(Texel(sky), Screen.Bounds, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
+        picture.EndBackdrop();
+        var top = new Rect(new(0, Screen.Height / 2), Screen.Size);
+        picture.Add(Texel(front), top, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
+
+        renderer.Draw(picture, new(new(0, 3, 1, 4), new(0, 0, 1, 3), default));
+
+        Color dimmed = new(128, 0, 100);
+        Assert.Equal(1, picture.BatchCount);
+        Assert.Equal([dimmed, dimmed, dimmed, front, front, sky, sky], renderer.ReadPixels());
+    }
+
+    private static Page Texel(Color color) => new($"{color}", 1, 1, () => new MemoryStream([color.R, color.G, color.B, color.A]));
 
     /// <summary>
     /// Pages go up a band of rows at a time, and are halved band by band; each level must match the whole page halved at

@@ -24,6 +24,23 @@ public sealed class UserFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_second_lock_is_refused_and_a_folder_that_cannot_be_written_gives_no_lock_at_all()
+    {
+        using (var claim = Folder.TryLock())
+        {
+            Assert.NotNull(claim);
+            Assert.Null(Folder.TryLock());
+        }
+
+        using (Folder.TryLock())
+            Assert.Empty(Directory.GetFiles(_scratch.Path, "*.probe"));
+
+        // As root the folder's rights are no bar, so the folder lies where a file is.
+        File.WriteAllText(Path.Combine(_scratch.Path, "file"), "");
+        Assert.Throws<IOException>(() => new UserFolder(Path.Combine(_scratch.Path, "file", "game")).TryLock());
+    }
+
+    [Fact]
     public void A_log_stays_within_two_bounded_files()
     {
         for (var i = 0; i < 1000; i++)

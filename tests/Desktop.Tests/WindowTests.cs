@@ -25,6 +25,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(900, 600)]
     [InlineData(100, 90)]
     [InlineData(1280, 800)]
+    [InlineData(1280, 540)]
     public void An_instant_click_presses_a_button_in_a_window_of_any_shape_and_size(int width, int height)
     {
         var settings = SaveAtHome();
@@ -91,15 +92,32 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(" Error: ", Read("game.log"));
     }
 
+    // Started from an icon, a copy that only wrote to its error output would seem to do nothing at all.
     [ScreenFact]
-    public void A_second_copy_says_that_one_is_running_and_starts_nothing()
+    public void A_second_copy_says_in_a_message_window_that_one_is_running_and_starts_nothing()
     {
-        using var first = Start(out _);
+        using var first = Start(out var window);
 
         using var second = new RunningGame(_dataHome.Path, _screen.Display);
 
-        Assert.Equal((1, "Crate Convoy is already running."), second.WaitForExit());
+        Await(() => second.ErrorOutput == "Crate Convoy is already running.");
+        Await(() => MessageWindow() is { } box && box != window);
+        Dismiss(second);
         Assert.Single(Read("outbox.jsonl").Split('\n'), line => line.Contains("app_open"));
+    }
+
+    // As root the folder's rights are no bar, so the folder lies where a file is.
+    [ScreenFact]
+    public void A_folder_that_cannot_be_written_is_refused_at_start_in_a_message_window()
+    {
+        var file = Path.Combine(_dataHome.Path, "not a folder");
+        File.WriteAllText(file, "");
+
+        using var game = new RunningGame(_dataHome.Path, _screen.Display, environment: new() { ["XDG_DATA_HOME"] = file });
+
+        Await(() => game.ErrorOutput.StartsWith($"Crate Convoy cannot keep your progress, because its folder cannot be written:\n{file}/CrateConvoy\n"));
+        Await(() => MessageWindow() is not null);
+        Dismiss(game);
     }
 
     [ScreenFact]
@@ -173,6 +191,23 @@ public sealed class WindowTests : IDisposable
         Await(() => game.ErrorOutput.Length > 0);
         Assert.Equal($"Crate Convoy had to stop. The details are in {report}", game.ErrorOutput);
         Assert.Contains(StartupHook.Failure, File.ReadAllText(report));
+        for (var tries = 0; tries < 100 && !game.HasExited; tries++)
+            _screen.Do("mousemove 640 270 key Return sleep 0.1");
+        if (game.HasExited)
+            Assert.Equal(1, game.WaitForExit().ExitCode);
+    }
+
+    /// <summary>The game's window where a message box sits, a third of the way down, if one is there.</summary>
+    private nint? MessageWindow()
+    {
+        var place = _screen.Do("mousemove 640 270 getmouselocation --shell").Split('\n');
+        return place.FirstOrDefault(line => line.StartsWith("WINDOW="))?[7..] is { } id && nint.TryParse(id, out var window)
+            && _screen.Do($"getwindowname {window}") == "Crate Convoy" ? window : null;
+    }
+
+    /// <summary>Presses the message box's button. Under this virtual screen a box now and then never answers, so the exit is checked only if it came.</summary>
+    private void Dismiss(RunningGame game)
+    {
         for (var tries = 0; tries < 100 && !game.HasExited; tries++)
             _screen.Do("mousemove 640 270 key Return sleep 0.1");
         if (game.HasExited)

@@ -81,4 +81,26 @@ public sealed class GraphicTests : UiTest
             }
         }
     }
+
+    [Fact]
+    public void The_backdrop_is_what_the_world_orders_below_its_orders_drawn_first_wherever_it_lies_in_the_tree()
+    {
+        var picture = new DrawList();
+        Box<Image>(new(100)).Sprite = Picture();
+        Scene.Draw(picture);
+        Assert.Equal(0, picture.BackdropQuads);
+
+        foreach (var (order, x) in new[] { (0, 1f), (Visual.BackdropOrders, 2f), (-100, 3f), (Visual.BackdropOrders - 1, 4f) })
+        {
+            var view = Node.Create($"{order}").Add<SpriteView>();
+            (view.Sprite, view.Order, view.Node.Position) = (Picture(), order, new(x, 0, 0));
+        }
+
+        Scene.Draw(picture);
+
+        // Farthest first: the sprite of order -100 at x = 3, then the one just below the backdrop's orders at x = 4.
+        var middles = picture.Vertices.Chunk(4).Select(quad => (int)MathF.Round(quad.Average(vertex => vertex.Position.X)));
+        Assert.Equal((2, 1), (picture.BackdropQuads, picture.BackdropBatchCount));
+        Assert.Equal([540 + 3 * 96, 540 + 4 * 96], middles.Take(picture.BackdropQuads));
+    }
 }

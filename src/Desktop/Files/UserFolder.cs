@@ -17,18 +17,36 @@ public sealed class UserFolder(string root) : IStorage
     public string Root => root;
 
     /// <summary>Keeps other copies of the game out until disposed, or gives null if one is here already.</summary>
+    /// <exception cref="IOException">The folder cannot be written, so it could keep nothing of a game.</exception>
     public IDisposable? TryLock()
     {
         var path = Describe(LockName);
+        FileStream claim;
         try
         {
             Directory.CreateDirectory(root);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            claim = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (IOException) when (File.Exists(path))
         {
-            // A folder that cannot even hold the lock holds no save to protect either.
-            return failure is IOException && File.Exists(path) ? null : Stream.Null;
+            return null;
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(refusal.Message, refusal);
+        }
+
+        try
+        {
+            // An old lock can still be opened in a folder that has since become read-only.
+            var probe = Describe($"{LockName}.probe");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                return claim;
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            claim.Dispose();
+            throw new IOException(refusal.Message, refusal);
         }
     }
 

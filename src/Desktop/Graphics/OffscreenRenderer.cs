@@ -25,15 +25,21 @@ public sealed class OffscreenRenderer : IDisposable
         _renderer = new(_context.GraphicsDevice);
     }
 
-    public void Draw(DrawList picture)
+    public void Draw(DrawList picture) => Draw(picture, new(_target.Bounds, default, default));
+
+    /// <summary>Draws as a window of the texture's size would with the picture placed so.</summary>
+    public void Draw(DrawList picture, Letterbox box)
     {
         _context.GraphicsDevice.SetRenderTarget(_target);
-        _renderer.Draw(picture, _target.Bounds);
+        _renderer.Draw(picture, box.Area, [box.LeftCopy, box.RightCopy]);
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
-    /// <summary>The draw calls that the last picture drawn with <see cref="Draw"/> took.</summary>
-    public int DrawCalls => _renderer.Calls;
+    /// <summary>
+    /// The draw calls that the last picture drawn with <see cref="Draw"/> took, or would take in a window wider than it, with a
+    /// copy of its backdrop on either side.
+    /// </summary>
+    public int DrawCalls => _renderer.Calls + 2 * _renderer.CallsForEachCopy;
 
     /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does, to measure the one against the other.</summary>
     public void DrawWithSpriteBatch(DrawList picture)

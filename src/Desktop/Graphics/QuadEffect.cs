@@ -30,6 +30,9 @@ internal static class QuadEffect
     /// <summary>The technique for any quad.</summary>
     public const int Shaded = 1;
 
+    /// <summary>Added to either technique, it reads the pages' halvings, for a soft copy of the picture.</summary>
+    public const int Soft = 2;
+
     /// <summary>The effect has no parameters: the pages are bound by hand, as a texture array.</summary>
     public static Effect Create(GraphicsDevice device)
     {
@@ -39,14 +42,18 @@ internal static class QuadEffect
         writer.Write([FormatVersion, OpenGlProfile]);
         writer.Write(CacheKey);
         writer.Write(0); // Constant buffers.
-        writer.Write(3); // Shaders.
+        writer.Write(5); // Shaders.
         WriteVertexShader(writer);
         WriteFragmentShader(writer, "#define PLAIN\n"u8);
         WriteFragmentShader(writer, []);
+        WriteFragmentShader(writer, "#define PLAIN\n#define SOFT\n"u8);
+        WriteFragmentShader(writer, "#define SOFT\n"u8);
         writer.Write(0); // Parameters.
-        writer.Write(2); // Techniques.
+        writer.Write(4); // Techniques.
         WriteTechnique(writer, nameof(Plain), fragmentShader: 1);
         WriteTechnique(writer, nameof(Shaded), fragmentShader: 2);
+        WriteTechnique(writer, nameof(Soft) + nameof(Plain), fragmentShader: 3);
+        WriteTechnique(writer, nameof(Soft) + nameof(Shaded), fragmentShader: 4);
         writer.Write(Signature);
         return new(device, stream.ToArray());
     }

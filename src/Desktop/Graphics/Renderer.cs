@@ -23,6 +23,17 @@ public sealed class Renderer : IDisposable
     private readonly IndexBuffer _indices;
     private readonly VertexDeclaration _layout = QuadEffect.CreateLayout();
     private readonly PagePlace[] _places = new PagePlace[Batch.MaxPages];
+
+    // The quads are premultiplied and the copies begin on black, so scaling each one's colour dims the whole copy evenly.
+    private readonly BlendState _dimBlend = new()
+    {
+        ColorSourceBlend = Blend.BlendFactor,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+        BlendFactor = new(128, 128, 128, 255),
+    };
+
     private Run[] _runs = new Run[64];
     private int _runCount;
 
@@ -44,30 +55,41 @@ public sealed class Renderer : IDisposable
         _indices.SetData(indices);
     }
 
-    /// <summary>Clears the device's target and draws the picture into <paramref name="area"/> of it.</summary>
-    public void Draw(DrawList picture, Xna.Rectangle area)
+    /// <summary>
+    /// Clears the device's target and draws the picture into <paramref name="area"/> of it, and its backdrop, softened and
+    /// dimmed, into each of <paramref name="backdropCopies"/> that is not empty.
+    /// </summary>
+    public void Draw(DrawList picture, Xna.Rectangle area, ReadOnlySpan<Xna.Rectangle> backdropCopies = default)
     {
         _device.Clear(Xna.Color.Black);
-        Calls = 0;
+        (Calls, CallsForEachCopy) = (0, 0);
         if (picture.BatchCount > 0)
         {
-            _device.Viewport = new(area);
-            _device.BlendState = BlendState.AlphaBlend;
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = RasterizerState.CullNone;
             _device.Indices = _indices;
             Upload(Place(picture));
             JoinRuns();
             _pages.Bind();
+            DrawBackdrop(picture.BackdropQuads, backdropCopies);
+            _device.Viewport = new(area);
+            _device.BlendState = BlendState.AlphaBlend;
             for (var i = 0; i < _runCount; i++)
-                Draw(_runs[i]);
+            {
+                Draw(_runs[i], soft: false, int.MaxValue);
+                Calls += CallsFor(_runs[i], int.MaxValue);
+                CallsForEachCopy += _runs[i].First < picture.BackdropQuads ? CallsFor(_runs[i], picture.BackdropQuads) : 0;
+            }
         }
 
         _pages.EndFrame();
     }
 
-    /// <summary>The draw calls that the last picture took.</summary>
+    /// <summary>The draw calls that the last picture took, without the backdrop's copies.</summary>
     internal int Calls { get; private set; }
+
+    /// <summary>The draw calls that each copy of the last picture's backdrop took, or would take.</summary>
+    internal int CallsForEachCopy { get; private set; }
 
     /// <summary>A page as the graphics card holds it, at one of its levels.</summary>
     internal Color[] ReadUploaded(Page page, int level) => _pages.Read(page, level);
@@ -78,6 +100,7 @@ public sealed class Renderer : IDisposable
         _indices.Dispose();
         _pages.Dispose();
         _effect.Dispose();
+        _dimBlend.Dispose();
         _layout.Dispose();
     }
 
@@ -157,16 +180,33 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void Draw(Run run)
+    private void DrawBackdrop(int backdropQuads, ReadOnlySpan<Xna.Rectangle> copies)
     {
-        _effect.Techniques[run.Shaded ? QuadEffect.Shaded : QuadEffect.Plain].Passes[0].Apply();
-        for (var drawn = 0; drawn < run.Count; drawn += QuadsPerCall)
+        _device.BlendState = _dimBlend;
+        foreach (var copy in copies)
         {
-            var quads = Math.Min(QuadsPerCall, run.Count - drawn);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (run.First + drawn) * 4, 0, quads * 2);
-            Calls++;
+            if (copy.Width <= 0)
+                continue;
+            _device.Viewport = new(copy);
+            for (var i = 0; i < _runCount && _runs[i].First < backdropQuads; i++)
+                Draw(_runs[i], soft: true, backdropQuads);
         }
     }
+
+    /// <summary>Draws the quads of a run that come before the <paramref name="end"/>th of the picture.</summary>
+    private void Draw(Run run, bool soft, int end)
+    {
+        var technique = (run.Shaded ? QuadEffect.Shaded : QuadEffect.Plain) + (soft ? QuadEffect.Soft : 0);
+        _effect.Techniques[technique].Passes[0].Apply();
+        var count = Math.Min(run.Count, end - run.First);
+        for (var drawn = 0; drawn < count; drawn += QuadsPerCall)
+        {
+            var quads = Math.Min(QuadsPerCall, count - drawn);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (run.First + drawn) * 4, 0, quads * 2);
+        }
+    }
+
+    private static int CallsFor(Run run, int end) => (Math.Min(run.Count, end - run.First) + QuadsPerCall - 1) / QuadsPerCall;
 
     private void Upload(int count)
     {

@@ -7,10 +7,17 @@ varying vec3 vUv; // The layer last.
 varying vec4 vColor; // Premultiplied, like the pages.
 varying vec3 vShading; // Gray, flash, glyph edge.
 
+#ifdef SOFT
+// Copies of the backdrop beside the picture read the last halving, so that the picture stands out as the place to look.
+const float bias = 2.0;
+#else
+// The bias keeps the full-size page, which is sharper, down to about two fifths of its size.
+const float bias = -0.75;
+#endif
+
 void main()
 {
-  // The bias keeps the full-size page, which is sharper, down to about two fifths of its size.
-  vec4 texel = texture2DArray(pages, vUv, -0.75);
+  vec4 texel = texture2DArray(pages, vUv, bias);
 
 #ifdef PLAIN
   // For quads without glyph edge, gray or flash, where the rest would change nothing: a software driver pays for every step.

@@ -105,8 +105,11 @@ internal sealed class MainWindow : Xna.Game
             _scene!.Tick(seconds, _picture);
     }
 
-    protected override void Draw(Xna.GameTime gameTime) =>
-        _renderer.Draw(_picture, Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height).Area);
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        var box = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _renderer.Draw(_picture, box.Area, [box.LeftCopy, box.RightCopy]);
+    }
 
     /// <summary>
     /// A failure on another thread ends the game as one on its own would: it saves, reports and exits. Until then that thread

@@ -11,6 +11,9 @@ internal sealed unsafe class WindowInput : IDisposable
     private readonly InputQueue _queue;
     private readonly Sdl.EventWatch _watch;
 
+    /// <summary>The button went down beside the picture, where it has nothing to press; its release goes nowhere either.</summary>
+    private bool _isPressBeside;
+
     public WindowInput(Xna.GameWindow window, InputQueue queue)
     {
         (_window, _queue, _watch) = (window, queue, OnEvent);
@@ -31,16 +34,31 @@ internal sealed unsafe class WindowInput : IDisposable
         switch (raised->Type)
         {
             case Sdl.EventType.MouseMoved: _queue.Move(PointOf(raised)); break;
-            case Sdl.EventType.MousePressed when raised->Button == Sdl.LeftButton: _queue.Press(PointOf(raised)); break;
-            case Sdl.EventType.MouseReleased when raised->Button == Sdl.LeftButton: _queue.Release(PointOf(raised)); break;
+            case Sdl.EventType.MousePressed when raised->Button == Sdl.LeftButton: Press(raised); break;
+            case Sdl.EventType.MouseReleased when raised->Button == Sdl.LeftButton: Release(raised); break;
             case Sdl.EventType.WheelTurned: _queue.Scroll(raised->WheelY); break;
         }
 
         return 0;
     }
 
-    private Vector2 PointOf(Sdl.Event* raised) =>
-        Letterbox.Fit(_window.ClientBounds.Width, _window.ClientBounds.Height).ToScreen(raised->X, raised->Y);
+    private void Press(Sdl.Event* raised)
+    {
+        _isPressBeside = !Fit().Shows(raised->X, raised->Y);
+        if (!_isPressBeside)
+            _queue.Press(PointOf(raised));
+    }
+
+    private void Release(Sdl.Event* raised)
+    {
+        if (!_isPressBeside)
+            _queue.Release(PointOf(raised));
+        _isPressBeside = false;
+    }
+
+    private Letterbox Fit() => Letterbox.Fit(_window.ClientBounds.Width, _window.ClientBounds.Height);
+
+    private Vector2 PointOf(Sdl.Event* raised) => Fit().ToScreen(raised->X, raised->Y);
 
     private void OnKeyDown(object? sender, Xna.InputKeyEventArgs press)
     {

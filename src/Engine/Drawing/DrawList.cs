@@ -26,12 +26,30 @@ public sealed class DrawList
 
     public int BatchCount { get; private set; }
 
+    /// <summary>How many quads at the front are the backdrop, which a window wider than the picture shows beside it too.</summary>
+    public int BackdropQuads { get; private set; }
+
+    /// <summary>How many batches hold the backdrop. The last of them may go on with what stands in front of it.</summary>
+    public int BackdropBatchCount
+    {
+        get
+        {
+            var count = 0;
+            while (count < BatchCount && _batches[count].FirstQuad < BackdropQuads)
+                count++;
+            return count;
+        }
+    }
+
     /// <summary>Nothing shows outside it. Upright quads are cut to it; turned ones are only dropped when wholly outside.</summary>
     public Rect Clip { get; set; } = Screen.Bounds;
 
     public Batch GetBatch(int index) => _batches[index];
 
-    public void Clear() => (_vertexCount, BatchCount, _lastPage, Clip) = (0, 0, null, Screen.Bounds);
+    public void Clear() => (_vertexCount, BatchCount, BackdropQuads, _lastPage, Clip) = (0, 0, 0, null, Screen.Bounds);
+
+    /// <summary>What has been added so far is the backdrop.</summary>
+    public void EndBackdrop() => BackdropQuads = _vertexCount / 4;
 
     public void Add(Sprite sprite, in Matrix3x2 toScreen, Color color, Shading shading = default) =>
         Add(sprite.Page, sprite.Bounds, sprite.Uv, toScreen, color, shading);

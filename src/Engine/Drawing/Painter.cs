@@ -14,8 +14,15 @@ internal sealed class Painter
         Gather(scene.Root, 1);
         _entries.Sort();
         var view = camera.WorldToScreenMatrix;
+        var isBackdrop = true;
         foreach (var (visual, depth, alpha, _) in _entries)
         {
+            if (isBackdrop && visual.Order >= Visual.BackdropOrders)
+            {
+                list.EndBackdrop();
+                isBackdrop = false;
+            }
+
             var rise = Matrix3x2.CreateTranslation(0, visual.DrawsChildren ? 0 : depth * camera.LaneRise);
             try
             {
@@ -27,6 +34,8 @@ internal sealed class Painter
             }
         }
 
+        if (isBackdrop)
+            list.EndBackdrop();
         _entries.Clear();
     }
 

@@ -14,6 +14,9 @@ public readonly record struct Brush(DrawList List, Matrix3x2 View, float Alpha, 
 /// <summary>A component that draws: in the world by its <see cref="Order"/>, in a canvas by its place in the tree.</summary>
 public abstract class Visual : Component
 {
+    /// <summary>World visuals ordered below this are the backdrop: the sky and the land behind the lanes.</summary>
+    public const int BackdropOrders = -50;
+
     /// <summary>Higher orders are drawn on top; among equals, the nearer lane.</summary>
     public int Order;
 

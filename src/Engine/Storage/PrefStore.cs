@@ -41,18 +41,21 @@ internal sealed class PrefStore
         _hasChanged = true;
     }
 
-    public void Flush()
+    /// <summary>Whether the file now holds every value: false when the disk refused it.</summary>
+    public bool Flush()
     {
         if (!_hasChanged)
-            return;
+            return true;
         try
         {
             _file.Write(Encode());
             _hasChanged = false;
+            return true;
         }
         catch (IOException failure)
         {
             Log.Warning($"The preferences could not be written: {failure.Message}");
+            return false;
         }
     }
 

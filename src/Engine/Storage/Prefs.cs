@@ -35,6 +35,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Clear();
 
-    /// <summary>Writes the file, atomically, if anything changed. After a disk failure the next call tries again.</summary>
-    public static void Flush() => Store.Flush();
+    /// <summary>
+    /// Writes the file, atomically, if anything changed, and says whether the disk now holds every value. After a disk
+    /// failure the next call tries again.
+    /// </summary>
+    public static bool Flush() => Store.Flush();
 }

@@ -64,6 +64,27 @@ public sealed class BossTests : BattleTest
         Assert.Null(Player.Find<BossNextGame>());
     }
 
+    // Before, the rewards were saved and the boss was not: a start after a close went back to it, to win them again.
+    [GameFact]
+    public void A_game_closed_on_a_beaten_boss_starts_at_the_next_with_the_rewards_kept_once()
+    {
+        var boss = StartDuel();
+        var next = GameDataManager.GetData.LevelBossIndex + 1;
+        boss.Nature.HPChange(-boss.Nature.toHp);
+        var win = Player.WaitFor<BossNextGame>();
+        int[] items = [.. win.ToReward.ToRandomFalling!.ToPropCommon.Select(prop => prop.PropType).Where(id => id != ItemId.Gold)];
+        int[] counts = [.. items.Select(PropManager.GetPropNumber)];
+        Assert.NotEmpty(items);
+
+        Restart(() =>
+        {
+            Player.Launch();
+            Player.WaitUntilGone<LoadPanel>();
+            Assert.Equal((next, false), (GameDataManager.GetData.LevelBossIndex, GameDataManager.GetData.IsBossWon));
+            Assert.Equal(counts, items.Select(PropManager.GetPropNumber));
+        });
+    }
+
     private static AIBigBoss StartDuel()
     {
         Player.StartBattle(new() { Boss = 0 });

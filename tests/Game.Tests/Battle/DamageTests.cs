@@ -109,6 +109,36 @@ public sealed class DamageTests : BattleTest
     }
 
     [GameFact]
+    public void Burst_on_one_robot_shows_every_number_apart_for_its_whole_flight_and_no_more_than_26()
+    {
+        StartQuietBattle();
+        var robot = Player.AddRobot("Biter", ahead: 6, hp: Tough);
+        var shown = Canvas3D.Instance.TextTransform.Children;
+
+        // A white number is shown at most every 0.15 s, so the burst is of the colours that always show.
+        for (var hit = 0; hit < 10; hit++)
+            robot.Nature.HPChange(-(hit + 1) * 1111, null, (HurtColor)(hit % 5 + 1), force: true);
+        Assert.Equal(10, shown.Count);
+        for (var frame = 0; frame < 30; frame += 3)
+        {
+            for (var i = 0; i < shown.Count; i++)
+            {
+                for (var j = i + 1; j < shown.Count; j++)
+                {
+                    var (a, b) = (shown[i].Get<Hurt3D>().Area, shown[j].Get<Hurt3D>().Area);
+                    Assert.True(a.Intersect(b).IsEmpty, $"After {frame} frames {a} covers {b}.");
+                }
+            }
+
+            Player.Frames(3);
+        }
+
+        for (var hit = 0; hit < 30; hit++)
+            robot.Nature.HPChange(-1, null, HurtColor.Red, force: true);
+        Assert.Equal(26, shown.Count);
+    }
+
+    [GameFact]
     public void Robots_spare_the_hero_while_a_crate_is_in_range()
     {
         var convoy = StartQuietBattle(crates: 1);

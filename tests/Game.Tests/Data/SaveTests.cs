@@ -184,6 +184,84 @@ public sealed class SaveTests : GameTest
         });
     }
 
+    [GameFact]
+    public void A_refused_write_is_shown_until_dismissed_the_game_plays_on_and_says_when_writing_works_again()
+    {
+        Player.Host.Storage = _disk;
+        var home = Player.LaunchAtHome();
+        var keys = PropManager.GetPropNumber(ItemId.BossKey);
+        _disk.IsReadOnly = true;
+
+        PropManager.AddProp(ItemId.BossKey, 1);
+        Player.Frames();
+
+        var notice = Player.WaitFor<StickyNotice>();
+        Assert.Equal(Language.Text("save.unkept").Replace("{0}", Name), notice.TextBody.Text);
+        Player.Seconds(10);
+        Assert.Same(notice, Player.Find<StickyNotice>());
+        Player.Tap(notice.BtnOk);
+        Player.WaitUntilGone<StickyNotice>();
+
+        // It plays on, keeps trying, and does not nag at every failure.
+        PropManager.AddProp(ItemId.BossKey, 1);
+        Player.Tap(home.BtnStart);
+        Player.WaitUntil(() => Player.Find<SelfHeroCar>() is { IsStart: true });
+        Assert.Null(Player.Find<StickyNotice>());
+
+        _disk.IsReadOnly = false;
+        PropManager.AddProp(ItemId.BossKey, 1);
+        Player.Frames();
+        Assert.Contains(Player.FindAll<Label>(), label => label.Text == Language.Text("save.kept"));
+        Assert.Equal(keys + 3, SavraManager.Instance.Load(Key, Name, new LocalDataManager()).gameData.ToAllProp
+            .Single(prop => prop.PropType == ItemId.BossKey).Number);
+    }
+
+    [GameFact]
+    public void A_save_that_holds_no_progress_is_kept_aside_and_the_one_before_loads()
+    {
+        Player.Host.Storage = _disk;
+        var file = new SaveFile(_disk, Name, new(BuildSettings.Get("savePassword")));
+        file.Save(Key, new LocalDataManager { gameData = { Money2 = 70, LevelIndex = 4 } });
+        file.Delete(Key);
+        var empty = _disk.Files[Name];
+
+        var data = Load();
+        LoseFocus();
+
+        Assert.Equal((70, 4), (data.Money2, data.LevelIndex));
+        Assert.Equal(Recovery.Previous, SavraManager.Instance.RecoveryOf(Name));
+        Assert.Same(empty, _disk.Files[$"{Name}.damaged1"]);
+        Assert.Equal(70, new SaveFile(_disk, $"{Name}.previous", new(BuildSettings.Get("savePassword")))
+            .Load(Key, new LocalDataManager()).gameData.Money2);
+        Assert.Equal("save.previous", NoticeBoard.Instance.Showing);
+    }
+
+    [GameFact]
+    public void Messages_about_damaged_files_stay_above_every_panel_until_each_is_dismissed()
+    {
+        var file = new SaveFile(Player.Host.Storage, Name, new(BuildSettings.Get("savePassword")));
+        file.Save(Key, new LocalDataManager());
+        file.Save(Key, new LocalDataManager());
+        Player.Host.Storage.Write(Name, [1, 2, 3]);
+        Player.Host.Storage.Write("preferences.dat", [4, 5, 6]);
+
+        Player.LaunchAtHome();
+        Player.Seconds(10);
+        UIManager.Instance.OpenPanel<Setting>();
+        Msg.Show("save.kept");
+        Player.Seconds(1);
+
+        foreach (var term in new[] { "save.previous", "preferences.fresh" })
+        {
+            var notice = Player.WaitFor<StickyNotice>();
+            Assert.Equal(Language.Text(term), notice.TextBody.Text);
+            Player.Tap(notice.BtnOk);
+            Player.Frames(2);
+        }
+
+        Assert.Null(Player.Find<StickyNotice>());
+    }
+
     private static GameData Load()
     {
         DataMananger.Init();

@@ -86,6 +86,27 @@ public sealed class LoadoutTests : PlatformTest
         Assert.True(grid.GoldImage.IsGray);
     }
 
+    [GameTheory]
+    [InlineData("first", true)]
+    [InlineData("past the cap", false)]
+    [InlineData("last", false)]
+    public void A_weapon_upgrade_is_marked_only_while_there_is_one_to_buy(string row, bool isOnSale)
+    {
+        Player.LaunchAtHome(progress =>
+        {
+            progress.Money = 99999;
+            var saw = Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw);
+            if (row == "last")
+                saw.Level = saw.GetMaxLevel();
+            var weaponLevel = row switch { "first" => 1, "past the cap" => saw.ToConfig.MaxLevel + 1, _ => int.MaxValue };
+            progress.Stack(WeaponEnum.Chainsaw, weaponLevel, boxLevel: 2);
+        });
+        Player.Seconds(0.5f);
+        var weapon = Player.WaitFor<LevelWeapon>();
+        var marks = weapon.ToNotGray.FindAll(mark => mark.IsActiveInScene);
+        Assert.Equal((isOnSale, !isOnSale), (marks.Count == 1, weapon.ToMaxLevel.IsActiveInScene));
+    }
+
     [GameFact]
     public void A_full_stack_takes_only_the_advertised_crate_and_an_overfull_one_cannot_start()
     {

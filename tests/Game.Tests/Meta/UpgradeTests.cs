@@ -60,6 +60,38 @@ public sealed class UpgradeTests : GameTest
     }
 
     [GameFact]
+    public void A_weapon_and_a_kit_at_their_last_level_show_max_and_sell_nothing()
+    {
+        var home = Player.LaunchAtHome(_ =>
+        {
+            var saw = Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw);
+            saw.Level = saw.GetMaxLevel();
+            WeaponSlot.Level = WeaponSlot.MaxLevel;
+            PropManager.AddProp(ItemId.HeroDust, 99999);
+            PropManager.AddProp(ItemId.WeaponMaterial, 99999);
+        });
+        Array.ForEach(DataMananger.SortLevel[0].WeaponUnlock, card => PropManager.AddProp(card, 1));
+        var stores = Stores();
+
+        Player.Tap(home.WeaponPanel.BtnWeapon);
+        Player.Seconds(0.5f);
+        var cell = Player.FindAll<WeaponItem>().Single(cell => cell.ToWeapon?.WeaponType == WeaponEnum.Chainsaw);
+        Assert.False(cell.LevelUp.IsActiveInScene);
+        Player.Tap(cell.BtnWeapon);
+        AssertSellsNothing(Player.WaitFor<WeaponWindow>());
+        Assert.Equal((cell.ToWeapon!.GetMaxLevel(), stores), (cell.ToWeapon.Level, Stores()));
+        Player.Tap(Player.WaitFor<WeaponWindow>().BtnX);
+        Player.Tap(Player.WaitFor<WeaponPanel>().BtnX);
+
+        Player.Tap(Player.WaitFor<BattleDownPanel>().BtnHero);
+        var tile = Player.FindAll<KitItem>().Single(tile => tile.ToKit == WeaponSlot);
+        Assert.False(tile.ToUpper.IsActiveInScene);
+        Player.Tap(tile.BtnLevelUp);
+        AssertSellsNothing(Player.WaitFor<KitLevelUp>());
+        Assert.Equal((WeaponSlot.MaxLevel, stores), (WeaponSlot.Level, Stores()));
+    }
+
+    [GameFact]
     public void A_card_without_talents_gives_bonuses_of_nothing()
     {
         Player.LaunchAtHome();
@@ -97,7 +129,22 @@ public sealed class UpgradeTests : GameTest
         Assert.Empty(small);
     }
 
+    /// <summary>MAX beside the stat, no cost, and a tap where the buttons were buys nothing.</summary>
+    private static void AssertSellsNothing(LevelUpWindow window)
+    {
+        Player.Seconds(0.5f);
+        Assert.Equal("MAX", window.NatureValueB.Text);
+        Assert.False(window.NatureArrow.IsActiveInScene || window.ToView.Node.IsActiveInScene);
+        Assert.False(GameDriver.CanReach(window.BtnLevelUp) || GameDriver.CanReach(window.BtnLevelMax));
+        Assert.True(window.ToMax.IsActiveInScene);
+        Player.Tap(window.ToMax);
+        Assert.Null(Player.Find<Acquire>());
+    }
+
     private static int Bonus(KitBuffEnum buff, int stat) => KitBuffMananger.GetBuffValueToX(buff, stat);
+
+    private static (int Dust, int Material) Stores() =>
+        (PropManager.GetPropNumber(ItemId.HeroDust), PropManager.GetPropNumber(ItemId.WeaponMaterial));
 
     private static void GrantCost(IntArr[] need) => Array.ForEach(need, pair => PropManager.AddProp(pair.array[0], pair.array[1]));
 

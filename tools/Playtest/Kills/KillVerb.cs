@@ -6,6 +6,7 @@ namespace CrateConvoy.Playtest.Kills;
 /// <summary>
 /// Kills a <see cref="Saver"/> at random moments, most of them inside a write, and starts it again on the same folder.
 /// Every start must load the save and the preferences whole, and no older than the last write that was finished.
+/// Then it kills games just after each of the <see cref="Moments"/>, and every start must find each gain exactly once.
 /// </summary>
 internal static class KillVerb
 {
@@ -15,21 +16,100 @@ internal static class KillVerb
     private static readonly TimeSpan LongestWrites = TimeSpan.FromMilliseconds(300);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    /// <summary>The longest wait from a gain to its kill: a reward's screen, a tap on Claim, the road to the next level.</summary>
+    private static readonly TimeSpan LongestAfterGain = TimeSpan.FromSeconds(3);
+
     public static IEnumerable<Command> Create()
     {
         var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Decides the moments.", DefaultValueFactory = _ => 1 };
-        var kill = new Command("kill", "Kills a game that saves, at random moments, and checks what it loads.") { times, seed };
-        kill.SetAction(line => Run(line.GetValue(times), line.GetValue(seed)));
+        var gains = new Option<int>("--gains") { Description = "How many kills after each kind of gain.", DefaultValueFactory = _ => 20 };
+        var kill = new Command("kill", "Kills a game that saves, at random moments and after gains, and checks what it loads.")
+        {
+            times, seed, gains,
+        };
+        kill.SetAction(line => Run(line.GetValue(times), line.GetValue(seed), line.GetValue(gains)));
         yield return kill;
 
         var folder = new Argument<string>("folder");
+        var moment = new Argument<string>("moment");
+        var player = new Command(Moments.Verb, "Plays to a gain, then on until killed.") { Hidden = true, Arguments = { folder, moment } };
+        player.SetAction(line => Moments.Play(line.GetValue(folder)!, line.GetValue(moment)!));
+        yield return player;
+
         var saver = new Command(Saver.Verb, "Saves in a loop until killed.") { Hidden = true, Arguments = { folder } };
         saver.SetAction(line => Saver.Run(line.GetValue(folder)!));
         yield return saver;
     }
 
-    private static int Run(int times, int seed)
+    private static int Run(int times, int seed, int gains)
+    {
+        // The kinds of gain take their turns side by side, each in a folder of its own, while the saver has the rest.
+        var afterGains = Moments.Names.Select((name, index) =>
+            System.Threading.Tasks.Task.Run(() => KillAfterGains(name, gains, seed + index))).ToArray();
+        var (kills, insideWrite, duringStart, writes, faults) = KillAnywhere(times, seed);
+        var chains = afterGains.Select(chain => chain.Result).ToList();
+        foreach (var chain in chains)
+        {
+            Console.WriteLine($"{chain.Name,-9} {chain.Kills,3} kills after the gain, {chain.Faults.Count} faults");
+            faults.AddRange(chain.Faults);
+        }
+
+        faults.ForEach(fault => Console.WriteLine($"fault: {fault}"));
+        LastLine.Write(new
+        {
+            Kills = kills,
+            InsideWrite = insideWrite,
+            DuringStart = duringStart,
+            Writes = writes,
+            AfterGains = chains.ToDictionary(chain => chain.Name, chain => new { chain.Kills, Faults = chain.Faults.Count }),
+            Faults = faults.Count,
+        });
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays to a gain and kills the game soon after, so many times; each start checks the gain before it.</summary>
+    private static AfterGains KillAfterGains(string name, int times, int seed)
+    {
+        var dice = new Random(seed);
+        using var folder = new ScratchFolder();
+        var result = new AfterGains(name);
+        Dictionary<string, int>? expected = null;
+        for (var kill = 0; kill <= times; kill++)
+        {
+            using var game = new ChildProcess(Moments.Verb, folder.Path, name);
+            if (game.WaitForLine(Moments.Start, Patience) is not { } start)
+            {
+                result.Faults.Add($"{name} {kill}: no start within {Patience.TotalSeconds} s ({game.LastError})");
+                game.Kill();
+                break;
+            }
+
+            if (expected is not null)
+                result.Faults.AddRange(Moments.Compare(expected, Moments.Parse(start)).Select(fault => $"{name} {kill}: {fault}"));
+            if (kill == times)
+            {
+                game.Kill();
+                break;
+            }
+
+            if (game.WaitForLine(Moments.Gain, 2 * Patience) is not { } gain)
+            {
+                result.Faults.Add($"{name} {kill}: no gain ({game.LastError})");
+                game.Kill();
+                break;
+            }
+
+            expected = Moments.Parse(gain);
+            System.Threading.Thread.Sleep(LongestAfterGain * dice.NextDouble());
+            game.Kill();
+            result.Kills++;
+        }
+
+        return result;
+    }
+
+    private static (int Kills, int InsideWrite, int DuringStart, int Writes, List<string> Faults) KillAnywhere(int times, int seed)
     {
         var dice = new Random(seed);
         using var folder = new ScratchFolder();
@@ -38,11 +118,11 @@ internal static class KillVerb
         var (insideWrite, duringStart, startMs) = (0, 0, 2000.0);
         for (var kill = 0; kill <= times; kill++)
         {
-            using var saver = new SaverProcess(folder.Path);
+            using var saver = new ChildProcess(Saver.Verb, folder.Path);
             var isInStart = dice.Next(StartShare) == 0;
             if (isInStart && kill < times)
                 System.Threading.Thread.Sleep(TimeSpan.FromMilliseconds(dice.NextDouble() * startMs));
-            else if (saver.WaitForLoad(Patience) is { } loaded)
+            else if (saver.WaitForFirstLine(Patience) is { } line && Loaded.TryParse(line) is { } loaded)
             {
                 startMs = saver.Age.TotalMilliseconds;
                 faults.AddRange(written.Check(loaded).Select(fault => $"start {kill}: {fault}"));
@@ -64,9 +144,15 @@ internal static class KillVerb
                 Console.WriteLine($"{kill + 1,4} kills, {insideWrite,4} inside a write, {duringStart,3} in the start, {written.Ended,6} writes done");
         }
 
-        faults.ForEach(fault => Console.WriteLine($"fault: {fault}"));
-        LastLine.Write(new { Kills = times, InsideWrite = insideWrite, DuringStart = duringStart, Writes = written.Ended, Faults = faults.Count });
-        return faults.Count == 0 ? 0 : 1;
+        return (times, insideWrite, duringStart, written.Ended, faults);
+    }
+
+    /// <summary>The kills after one kind of gain, and what the starts after them did not find.</summary>
+    private sealed record AfterGains(string Name)
+    {
+        public int Kills { get; set; }
+
+        public List<string> Faults { get; } = [];
     }
 
     private static bool IsInsideWrite(List<string> lines) => lines.Count > 1 && lines[^1].StartsWith(Saver.Begin);
@@ -95,63 +181,6 @@ internal static class KillVerb
                 if (count < Ended || count > Begun)
                     yield return $"the {what} holds write {count}, after write {Ended} was done and {Begun} begun";
             }
-        }
-    }
-
-    /// <summary>A saver in a process of its own, whose output is kept line by line.</summary>
-    private sealed class SaverProcess : IDisposable
-    {
-        private readonly Process _process;
-        private readonly List<string> _lines = [];
-        private readonly System.Threading.ManualResetEventSlim _hasLoaded = new();
-        private readonly Stopwatch _age = Stopwatch.StartNew();
-
-        public SaverProcess(string folder)
-        {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-            // Started by the dotnet command, the tool is a library that it has to be given again.
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-                start.ArgumentList.Add(typeof(KillVerb).Assembly.Location);
-            foreach (var argument in new[] { Saver.Verb, folder })
-                start.ArgumentList.Add(argument);
-            _process = new() { StartInfo = start };
-            _process.OutputDataReceived += (_, line) =>
-            {
-                if (line.Data is null)
-                    return;
-                lock (_lines)
-                    _lines.Add(line.Data);
-                _hasLoaded.Set();
-            };
-            _process.ErrorDataReceived += (_, _) => { };
-            _process.Start();
-            _process.BeginOutputReadLine();
-            _process.BeginErrorReadLine();
-        }
-
-        public TimeSpan Age => _age.Elapsed;
-
-        public Loaded? WaitForLoad(TimeSpan patience)
-        {
-            if (!_hasLoaded.Wait(patience))
-                return null;
-            lock (_lines)
-                return Loaded.TryParse(_lines[0]);
-        }
-
-        /// <summary>Kills it on the spot, as a power cut or the task manager would, and gives all that it wrote.</summary>
-        public List<string> Kill()
-        {
-            _process.Kill();
-            _process.WaitForExit();
-            lock (_lines)
-                return [.. _lines];
-        }
-
-        public void Dispose()
-        {
-            _process.Dispose();
-            _hasLoaded.Dispose();
         }
     }
 }

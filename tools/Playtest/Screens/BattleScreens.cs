@@ -57,6 +57,37 @@ public static class BattleScreens
         player.Shot("Robot-statuses");
     }
 
+    /// <summary>A dozen hits on one robot in the same frame, then a crowd under heavy fire, a strip of frames each.</summary>
+    [Screen]
+    public static void DamageNumbers(GameDriver player)
+    {
+        player.StartBattle(new(WeaponEnum.FireGun, WeaponEnum.PaoPaoQiang, WeaponEnum.SniperGun)
+        {
+            Level = 19,
+            WeaponLevel = int.MaxValue,
+            BoxLevel = 8,
+        });
+        player.StopProduction();
+        var target = player.AddRobot("Brute", 5, hp: Arsenal.Tough);
+        player.Fight(0.1f);
+        for (var hit = 0; hit < 12; hit++)
+            target.Nature.HPChange(-(hit + 1) * 1111, null, (HurtColor)(hit % 6), force: true);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            player.Fight(0.1f);
+            player.Shot($"Damage-burst-{frame}");
+        }
+
+        for (var i = 0; i < 6; i++)
+            player.AddRobot(i % 2 == 0 ? "Biter" : "Brute", 4 + i * 0.6f, i % 3 * 0.5f - 0.5f, hp: Arsenal.Tough);
+        player.Fight(2.5f);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            player.Fight(0.15f);
+            player.Shot($"Damage-heavy-{frame}");
+        }
+    }
+
     [Screen]
     public static void Bomb(GameDriver player)
     {

@@ -45,6 +45,36 @@ public static class MetaScreens
         player.Shot<WeaponWindow>();
     }
 
+    /// <summary>A weapon, a kit and the crates of a boss's loadout at their last level, with plenty to pay for more.</summary>
+    [Screen]
+    public static void AtTheTop(GameDriver player)
+    {
+        var home = player.LaunchAtHome(progress =>
+        {
+            Grant((ItemId.HeroDust, 99999), (ItemId.WeaponMaterial, 99999));
+            var saw = Weapon2Manager.GetBoxWeapon(WeaponEnum.Chainsaw);
+            saw.Level = saw.GetMaxLevel();
+            KitManager.GetKitList()[0].Level = KitManager.GetKitList()[0].MaxLevel;
+            progress.MoneyBoss = 99999;
+            progress.Stack(WeaponEnum.Chainsaw, weaponLevel: int.MaxValue, boxLevel: 99, LevelTypeEnum.BossLevel);
+            progress.Stack(WeaponEnum.FireGun, weaponLevel: 2, boxLevel: 2, LevelTypeEnum.BossLevel);
+        });
+        Grant([.. DataMananger.SortLevel[0].WeaponUnlock.Select(card => (card, 1))]);
+        player.Tap(home.WeaponPanel.BtnWeapon);
+        player.Shot<WeaponPanel>("at-the-top");
+        player.Tap(player.FindAll<WeaponItem>().First(cell => cell.ToWeapon?.WeaponType == WeaponEnum.Chainsaw).BtnWeapon);
+        player.Tap(player.Shot<WeaponWindow>("at-the-top").BtnX);
+        player.Tap(player.WaitFor<WeaponPanel>().BtnX);
+
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnHero);
+        player.Tap(player.WaitFor<KitItem>().BtnLevelUp);
+        player.Tap(player.Shot<KitLevelUp>("at-the-top").BtnX);
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnBattle);
+
+        player.VisitBoss();
+        player.Shot<BattleUIBoss>("at-the-top");
+    }
+
     [Screen]
     public static void Draws(GameDriver player)
     {

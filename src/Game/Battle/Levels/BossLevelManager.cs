@@ -43,6 +43,8 @@ public sealed class BossLevelManager : SingleInstance<BossLevelManager>
         UnLoadUnused();
         Save.InitBossLevel();
         Save.LevelBossIndex = WithinTable(Save.LevelBossIndex + 1);
+        Save.IsBossWon = false;
+        LocalDataManager.SaveSoon();
     }
 
     private static int WithinTable(int index) => Math.Clamp(index, 0, DataMananger.SortBossLevel.Count - 1);

@@ -40,6 +40,7 @@ public sealed class LevelManager : SingleInstance<LevelManager>
         Save.InitLevel();
         Save.LevelIndex = WithinTable(Save.LevelIndex + 1);
         Save.IsLevelWon = false;
+        LocalDataManager.SaveSoon();
         AnalyticsController.SetCurrentLevelProperty(Save.LevelIndex);
     }
 

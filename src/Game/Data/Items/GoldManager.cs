@@ -33,6 +33,7 @@ public sealed class GoldManager : SingleInstance<GoldManager>
     {
         if (addEnum is LevelTypeEnum.Level or LevelTypeEnum.BossLevel)
             GoldOf(addEnum) += data.Gold;
+        LocalDataManager.SaveSoon();
         EventCenter.Broadcast(GoleEnum.AddGold, data);
     }
 
@@ -67,6 +68,7 @@ public sealed class GoldManager : SingleInstance<GoldManager>
     private static void Change(ref int balance, int number, bool announce)
     {
         balance += number;
+        LocalDataManager.SaveSoon();
         if (announce)
             EventCenter.Broadcast(GoleEnum.GoldChange);
     }
@@ -80,6 +82,7 @@ public sealed class GoldManager : SingleInstance<GoldManager>
         }
 
         balance -= number;
+        LocalDataManager.SaveSoon();
         action?.Invoke();
         EventCenter.Broadcast(GoleEnum.GoldChange);
     }

@@ -29,6 +29,7 @@ public sealed class PropManager : SingleInstance<PropManager>
         if (!Contains(propType))
             return;
         GetPropItem(propType).Number += addNumber;
+        LocalDataManager.SaveSoon();
         EventCenter.Broadcast(PropEnum.Prop_Change);
     }
 

@@ -40,6 +40,9 @@ public sealed partial class GameData
     [JsonInclude] private List<BoxData> ToBoxDataList = [];
 
     // The current boss.
+
+    /// <summary>The current boss is beaten and its rewards granted. A start that finds it set goes on to the next boss.</summary>
+    public bool IsBossWon;
     public int LevelBossAttackNumber;
     public bool FristBossLevel;
     public int MoneyBoss;

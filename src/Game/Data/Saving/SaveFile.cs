@@ -28,10 +28,13 @@ public sealed class SaveFile(IStorage storage, string name, SaveCipher cipher)
 
     public bool Has(string key) => Entries.ContainsKey(key);
 
-    /// <summary>A file whose entry does not fit <typeparamref name="T"/> counts as damaged.</summary>
-    public T Load<T>(string key, T defaultValue)
+    /// <summary>
+    /// A file whose entry does not fit <typeparamref name="T"/> counts as damaged. So does one that opens without the
+    /// entry, if it is <paramref name="isRequired"/>: such a file cannot stand in for the version before it.
+    /// </summary>
+    public T Load<T>(string key, T defaultValue, bool isRequired = false)
     {
-        _entries = _file.Read(bytes => Parse(bytes, entries => entries[key]?.Deserialize<T>(Format))) ?? [];
+        _entries = _file.Read(bytes => Parse(bytes, entries => Check<T>(entries, key, isRequired))) ?? [];
         return _entries[key] is { } entry ? entry.Deserialize<T>(Format)! : defaultValue;
     }
 
@@ -60,6 +63,13 @@ public sealed class SaveFile(IStorage storage, string name, SaveCipher cipher)
     {
         foreach (var property in type.Properties.Where(member => member.AttributeProvider is PropertyInfo).ToList())
             type.Properties.Remove(property);
+    }
+
+    private static void Check<T>(JsonObject entries, string key, bool isRequired)
+    {
+        var value = entries[key] is { } entry ? entry.Deserialize<T>(Format) : default;
+        if (value is null && isRequired)
+            throw new InvalidDataException($"It holds no {key}.");
     }
 
     private JsonObject Parse(byte[] bytes, Action<JsonObject>? check)

@@ -16,7 +16,12 @@ public sealed class SavraManager : MonoSingleton<SavraManager>
 
     private SaveCipher settings => field ??= new(BuildSettings.Get("savePassword"));
 
-    public T Load<T>(string key, string filePath, T defaultValue) => Open(filePath).Load(key, defaultValue);
+    /// <param name="key">The entry.</param>
+    /// <param name="filePath">The file.</param>
+    /// <param name="defaultValue">What a missing file or entry gives.</param>
+    /// <param name="isRequired">A file that opens without the entry is damaged, and the version before it is tried.</param>
+    public T Load<T>(string key, string filePath, T defaultValue, bool isRequired = false) =>
+        Open(filePath).Load(key, defaultValue, isRequired);
 
     public void Save(string key, object value, string filePath) => Open(filePath).Save(key, value);
 

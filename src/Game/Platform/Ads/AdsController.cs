@@ -100,6 +100,10 @@ public static class AdsController
 
             callBack?.Invoke(haveReward ? VideoState.Success : VideoState.Fail);
             Report(RewardAdEventType.关闭广告);
+
+            // What the advertisement paid for, and that it was watched, are kept at once.
+            if (haveReward)
+                LocalDataManager.SaveSoon();
         });
     }
 

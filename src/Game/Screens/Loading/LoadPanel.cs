@@ -101,6 +101,10 @@ public sealed class LoadPanel : BasePanel
             NextGame.ResetMostData();
         }
 
+        // The same for a beaten boss; on a level change its own sequence is still on the way to the next.
+        if (LoadState == FirstStart && GameDataManager.GetData.IsBossWon)
+            BossLevelManager.Instance.UnLoadUnusedNext();
+
         WeaponManager.Instance.Init();
         AtlasManager.Instance.Init();
         AudioManager.Instance.Init();

@@ -9,7 +9,17 @@ public readonly record struct BattingGoldData(Vector3 Position, float Dealty);
 /// <summary>The record of the running battle: its gold, energy, clock and outcome.</summary>
 public sealed class BattingPanelManager : SingleInstance<BattingPanelManager>
 {
-    public GameOverState ToGameOverState { get; set; }
+    /// <summary>A battle that ends is saved with all that its ending changed.</summary>
+    public GameOverState ToGameOverState
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != GameOverState.None)
+                LocalDataManager.SaveSoon();
+        }
+    }
 
     /// <summary>Gold picked up in this battle, before bonuses.</summary>
     public int TempGold { get; set; }

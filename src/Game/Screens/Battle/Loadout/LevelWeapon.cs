@@ -11,7 +11,7 @@ public sealed class LevelWeapon : Subscriber
     public UIBox ToUIBox = null!;
     public List<Image> GrayAddBoxList = [];
 
-    /// <summary>Shown only while the next level can be paid for.</summary>
+    /// <summary>Shown only while there is a next level and it can be paid for.</summary>
     public List<Node> ToNotGray = [];
 
     public UnLockWeapon BtnUnlockWeapon1 = null!;
@@ -103,6 +103,9 @@ public sealed class LevelWeapon : Subscriber
             return;
         PushLevelUp(row, Box.ToSelfBoxEntity);
         PushLevelUpBig(row);
+
+        // A workshop upgrade can lift the cap, and so bring back the marks.
+        OnGoldChange();
     }
 
     private void PushLevelUp(BoxWeaponConfigExcelItem row, SelfBox crate)
@@ -134,7 +137,9 @@ public sealed class LevelWeapon : Subscriber
             return;
         var canPay = ToUIBox.CanAfford(row.LevelUse);
         GrayAddBoxList.ToGrayList(!canPay);
+
+        // Over the MAX plate a mark would only peep out at its corner.
         foreach (var mark in ToNotGray)
-            mark.IsActive = canPay;
+            mark.IsActive = canPay && !IsMaxed(row);
     }
 }

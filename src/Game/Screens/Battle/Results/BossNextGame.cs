@@ -39,6 +39,9 @@ public sealed class BossNextGame : BasePanel
         ToReward.AddReward(AddPropManager.Instance.RollAll([BossLevelManager.Instance.CurrentLevel.ToConfig.RandomID]));
         ToReward.AddReward(RollDamageChests());
         ToReward.ShowAllRewardToCombine();
+
+        // Saved in the same write as the rewards, so that a beaten boss cannot be fought for them again.
+        GameDataManager.GetData.IsBossWon = true;
         ToReward.SaveProp("BOSS结算");
     }
 

@@ -41,7 +41,11 @@ public sealed class AddPropManager : SingleInstance<AddPropManager>
             UIManager.Instance.OpenPanel<AddProp>(next.Bundle, true, next.Completed, next.HasEffect).Key = next.Key;
     }
 
-    public void MarkReceived(RandomFalling bundle) => Pending.RemoveAll(grant => grant.Bundle == bundle);
+    public void MarkReceived(RandomFalling bundle)
+    {
+        Pending.RemoveAll(grant => grant.Bundle == bundle);
+        LocalDataManager.SaveSoon();
+    }
 
     private static IntArr[] GMAllProp() =>
         [.. DataMananger.randomConfig.items.Select(row => new IntArr { array = [row.RandomID, 1] })];
@@ -51,6 +55,7 @@ public sealed class AddPropManager : SingleInstance<AddPropManager>
         if (bundle is null)
             return;
         Pending.Add(new() { Bundle = bundle, Key = key, Completed = completed, HasEffect = hasEffect });
+        LocalDataManager.SaveSoon();
         ShowNext();
     }
 }

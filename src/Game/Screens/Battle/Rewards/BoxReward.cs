@@ -75,6 +75,10 @@ public sealed class BoxReward : BasePanel
         }
 
         ToReward.AddReward(extra);
+
+        // A won level's rewards and the win itself are saved in one write, so that no start sees one without the other.
+        if (BoxRewardManager.ToBoxRewardEnum == BoxRewardEnum.NextGame)
+            GameDataManager.GetData.IsLevelWon = true;
         ToReward.SHowwAllRewardCombe("关卡");
         TempGold = ToReward.GetTypeRewardNumber(ItemId.Gold);
         if (ToReward.IsReward())

@@ -48,7 +48,7 @@ public sealed class KitLevelUp : LevelUpWindow
         try
         {
             ToRootList.RefreshPrefabs(HeroCardManager.Instance.GetStaticBuffList(kit.KitType, false)!);
-            ToView.RefreshPrefabs(ToNeedPropList);
+            ShowOffer();
             if (ToNeedPropList is [var first, var second, ..])
                 GrayButtons(first, second);
             else

@@ -18,6 +18,9 @@ public abstract class LevelUpWindow : Component
     public BaseScrollView ToView = null!;
     public ButtonBase BtnLevelMax = null!;
     public ButtonBase BtnLevelUp = null!;
+
+    /// <summary>Stands where the buttons were, once there is no level left to buy.</summary>
+    public Node ToMax = null!;
     public Button BtnX = null!;
     public Rig Success = null!;
 
@@ -125,6 +128,16 @@ public abstract class LevelUpWindow : Component
         NatureArrow.IsActive = !IsAtMax;
         if (isNew)
             PlayTextScale();
+    }
+
+    /// <summary>The cost of the next level and the two ways to pay it; at the last level, MAX and nothing to buy.</summary>
+    protected void ShowOffer()
+    {
+        var isOnSale = !IsAtMax;
+        ToView.Node.IsActive = BtnLevelMax.Node.IsActive = BtnLevelUp.Node.IsActive = isOnSale;
+        ToMax.IsActive = !isOnSale;
+        if (isOnSale)
+            ToView.RefreshPrefabs(ToNeedPropList);
     }
 
     protected void GrayButtons(Prop first, Prop second)

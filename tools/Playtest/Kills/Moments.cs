@@ -1,0 +1,184 @@
+using System.Text.Json;
+
+namespace CrateConvoy.Playtest.Kills;
+
+/// <summary>
+/// The moments just after a player has seen a gain. A game in a process of its own plays up to one, says what the next
+/// start must find, and plays on at a player's pace until it is killed.
+/// </summary>
+internal static class Moments
+{
+    public const string Verb = "moment";
+    public const string Start = "state";
+    public const string Gain = "gained";
+
+    /// <summary>A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward.</summary>
+    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert"];
+
+    private const string Damaged = "damaged";
+    private const string Level = "level";
+    private const string Gems = "gems";
+    private const string Gold = "gold";
+    private const string Energy = "energy";
+    private const string Temple = "temple";
+    private const string PaidDraws = "paid draws";
+    private const string AdsLeft = "adverts left";
+
+    /// <summary>A saver that nobody kills stops by itself.</summary>
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(1);
+
+    public static int Play(string folder, string moment)
+    {
+        using var player = new GameDriver(new(folder));
+        player.LaunchAtHome();
+        Collect(player);
+        Console.WriteLine($"{Start} {JsonSerializer.Serialize(Tally())}");
+        var nextLevel = Math.Min(GameDataManager.GetData.LevelIndex + 1, DataMananger.SortLevel.Count - 1);
+
+        var gains = moment switch
+        {
+            "victory" => Win(player, claim: false),
+            "claim" => Win(player, claim: true),
+            "purchase" => BuyUpgrade(player),
+            "draw" => Draw(player),
+            "advert" => WatchAdvert(player),
+            _ => throw new PlaytestException($"There is no moment {moment}."),
+        };
+        player.Frames();
+        var expected = Tally();
+        if (gains.Contains(Level))
+            expected[Level] = nextLevel;
+        Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
+
+        // Killed at a moment of a player's time, not of a machine's that runs through the game's seconds.
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < Longest; System.Threading.Thread.Sleep(16))
+            player.Frames();
+        return 0;
+    }
+
+    /// <summary>What a start must find after the gains, each as the count that must be there, no more and no less.</summary>
+    public static IEnumerable<string> Compare(Dictionary<string, int> expected, Dictionary<string, int> found) =>
+        expected.Where(entry => found.GetValueOrDefault(entry.Key) != entry.Value)
+            .Select(entry => $"{entry.Key} is {found.GetValueOrDefault(entry.Key)}, not {entry.Value}");
+
+    public static Dictionary<string, int> Parse(string json) => JsonSerializer.Deserialize<Dictionary<string, int>>(json)!;
+
+    /// <summary>The progress as the next start must see it: a reward yet to be revealed counts as received.</summary>
+    private static Dictionary<string, int> Tally()
+    {
+        var data = GameDataManager.GetData;
+        var save = SavraManager.Instance.RecoveryOf(QX7FilePath.GLOBAL);
+        var tally = new Dictionary<string, int>
+        {
+            [Damaged] = (save == Recovery.None ? 0 : 1) + (Prefs.Recovery == Recovery.None ? 0 : 1),
+            [Level] = data.LevelIndex,
+            [Gems] = data.Money2,
+            [Gold] = data.Money,
+            [Energy] = data.EnergyLevel,
+            [Temple] = TempleManager.TempleLevel * 1000 + TempleManager.TempleExp,
+            [PaidDraws] = data.PaidTempleBatches.Count,
+            [AdsLeft] = ShopDailyDiamonds.NowBuyNumber,
+        };
+        foreach (var prop in data.ToAllProp)
+            Count(tally, prop, isPending: false);
+        foreach (var grant in data.PendingGrants)
+        {
+            foreach (var prop in grant.Bundle.ToPropCommon)
+                Count(tally, prop, isPending: true);
+        }
+
+        return tally;
+    }
+
+    private static void Count(Dictionary<string, int> tally, Prop prop, bool isPending)
+    {
+        // Gems are items too, whose balance counts; gold's balance is the level's, and is checked where it matters.
+        if (prop.PropType == ItemId.Gems)
+            tally[Gems] += isPending ? prop.Number : 0;
+        else if (prop.PropType != ItemId.Gold)
+            tally[ItemKey(prop.PropType)] = tally.GetValueOrDefault(ItemKey(prop.PropType)) + prop.Number;
+    }
+
+    private static string ItemKey(int propType) => $"item {propType}";
+
+    private static IEnumerable<string> ItemsOf(RandomFalling? bundle) =>
+        bundle?.ToPropCommon.Where(prop => prop.PropType is not (ItemId.Gold or ItemId.Gems)).Select(prop => ItemKey(prop.PropType)).Distinct() ?? [];
+
+    private static List<string> Win(GameDriver player, bool claim)
+    {
+        player.PressStart();
+        player.Fight(1);
+        foreach (var chest in GameDataManager.GetData.ToLevel.ToBoxReardArray)
+            chest.IsReward = LvRewardState.SUCCESS;
+        BattingPanelManager.Instance.AddGameGold(500);
+        EventCenter.Broadcast(LevelEnemyEnum.EndGame);
+        player.FightUntil(() => player.Find<BoxReward>() is not null, seconds: 60);
+        var reward = player.Find<BoxReward>()!;
+        List<string> gains = [Level, Gems, .. ItemsOf(reward.ToReward.ToRandomFalling)];
+        if (gains.Count == 2)
+            throw new PlaytestException("The win granted nothing.");
+        if (claim)
+            player.Tap(reward.BtnX);
+        return gains;
+    }
+
+    private static List<string> BuyUpgrade(GameDriver player)
+    {
+        var data = GameDataManager.GetData;
+        GoldManager.Instance.ChangeGold(10_000, true);
+        LocalDataManager.Instance.SaveImmediately();
+        var (energy, level) = (player.WaitFor<EnergyLevel>(), data.EnergyLevel);
+        player.Tap(energy.BtnLevelUp);
+        if (data.EnergyLevel == level)
+            throw new PlaytestException("The upgrade was not bought.");
+        return [Energy, Gold];
+    }
+
+    private static List<string> Draw(GameDriver player)
+    {
+        var data = GameDataManager.GetData;
+        data.Money2 += 200;
+        LocalDataManager.Instance.SaveImmediately();
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnGod);
+        player.Tap(player.WaitFor<Temple>().X10);
+        // A hero that the player has already turns into something else as it is revealed: the gain is what the reveal ends with.
+        var shown = player.WaitFor<AddProp>();
+        Reveal(player, shown);
+        return [Gems, Temple, PaidDraws, .. ItemsOf(shown.ToRandomFalling)];
+    }
+
+    private static List<string> WatchAdvert(GameDriver player)
+    {
+        ShopDailyDiamonds.NowBuyNumber = ShopDailyDiamonds.MaxBuy;
+        LocalDataManager.Instance.SaveImmediately();
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnShop);
+        var daily = player.WaitFor<ShopDailyDiamonds>();
+        player.ScrollTo(daily.BtnBuyGold.Node);
+        player.Tap(daily.BtnBuyGold);
+        player.WatchAd();
+        player.WaitFor<AddProp>();
+        return [Gems, AdsLeft];
+    }
+
+    /// <summary>Takes the rewards that wait from an earlier run, as a player would before doing anything else.</summary>
+    private static void Collect(GameDriver player)
+    {
+        while (player.Find<AddProp>() is { } rewards)
+        {
+            Reveal(player, rewards);
+            player.Tap(rewards.BtnX);
+            player.Frames(2);
+        }
+    }
+
+    /// <summary>Watches a reward to its end, past the presentation of each new hero in it.</summary>
+    private static void Reveal(GameDriver player, AddProp rewards)
+    {
+        player.WaitUntil(() =>
+        {
+            if (player.Find<HeroShow>() is { } hero && GameDriver.CanReach(hero.BtnX))
+                player.Tap(hero.BtnX);
+            return rewards.IsAnimEnding && player.Find<HeroShow>() is null;
+        }, seconds: 30);
+    }
+}
