@@ -13,6 +13,7 @@ public sealed class RendererTests
         using var renderer = new OffscreenRenderer(1, QuadStripes);
         Each_quad_gets_its_own_page_and_shading_across_batches(renderer);
         Each_level_of_an_uploaded_page_is_the_whole_page_halved(renderer);
+        Pages_keep_their_place_when_the_graphics_card_needs_room_for_more(renderer);
         Beside_the_picture_only_its_backdrop_shows_and_dimmed(renderer);
     }
 
@@ -44,6 +45,28 @@ public sealed class RendererTests
         renderer.Draw(picture);
 
         Assert.Equal(stripes.Select(stripe => stripe.Drawn), renderer.ReadPixels());
+    }
+
+    /// <summary>Pages as tall as a layer of the texture array, more of them than it first holds, each of one colour.</summary>
+    private static void Pages_keep_their_place_when_the_graphics_card_needs_room_for_more(OffscreenRenderer renderer)
+    {
+        const int Tall = 2047;
+        var picture = new DrawList();
+        var colors = new Color[QuadStripes];
+        for (var index = 0; index < QuadStripes; index++)
+        {
+            colors[index] = new((byte)(30 * index), (byte)(255 - 30 * index), (byte)(60 + index));
+            var texel = colors[index];
+            byte[] texels = [.. Enumerable.Range(0, 2 * Tall).SelectMany(_ => new[] { texel.R, texel.G, texel.B, texel.A })];
+            var page = new Page($"tall {index}", 2, Tall, () => new MemoryStream(texels));
+            var height = Screen.Size.Y / QuadStripes;
+            var area = new Rect(new(0, Screen.Height - height * (index + 1)), new(Screen.Width, Screen.Height - height * index));
+            picture.Add(page, area, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
+        }
+
+        renderer.Draw(picture);
+
+        Assert.Equal(colors, renderer.ReadPixels());
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using CrateConvoy.Playtest.Bench;
+using CrateConvoy.Playtest.Compare;
 using CrateConvoy.Playtest.Monkey;
 using CrateConvoy.Playtest.Campaign;
 using CrateConvoy.Playtest.Kills;
@@ -9,6 +10,7 @@ using CrateConvoy.Playtest.Weapons;
 var verbs = new RootCommand("Plays Crate Convoy without a window.")
 {
     ScreensVerb.Create(), CampaignVerb.Create(), MonkeyVerb.Create(), BenchVerb.Create(), WeaponsVerb.Create(),
+    CompareVerb.Create(),
 };
 foreach (var verb in KillVerb.Create())
     verbs.Subcommands.Add(verb);

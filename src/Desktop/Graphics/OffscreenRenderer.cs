@@ -11,6 +11,7 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly Xna.Game _context;
     private readonly RenderTarget2D _target;
     private readonly Renderer _renderer;
+    private SpriteBatchRenderer? _spriteBatch;
 
     public OffscreenRenderer(int width, int height)
     {
@@ -34,6 +35,20 @@ public sealed class OffscreenRenderer : IDisposable
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// <summary>
+    /// The draw calls that the last picture drawn with <see cref="Draw"/> took, or would take in a window wider than it, with a
+    /// copy of its backdrop on either side.
+    /// </summary>
+    public int DrawCalls => _renderer.Calls + 2 * _renderer.CallsForEachCopy;
+
+    /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does, to measure the one against the other.</summary>
+    public void DrawWithSpriteBatch(DrawList picture)
+    {
+        _context.GraphicsDevice.SetRenderTarget(_target);
+        (_spriteBatch ??= new(_context.GraphicsDevice)).Draw(picture, _target.Bounds);
+        _context.GraphicsDevice.SetRenderTarget(null);
+    }
+
     /// <summary>Returns once the device has really drawn all that it was given.</summary>
     public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish"))();
 
@@ -49,14 +64,7 @@ public sealed class OffscreenRenderer : IDisposable
     public const int Halvings = PageTextures.Halvings;
 
     /// <summary>A page as the graphics card gets it, at one of its levels: 0 is the page itself, 1 its first halving.</summary>
-    public Color[] ReadUploaded(Page page, int level)
-    {
-        using var textures = new PageTextures(_context.GraphicsDevice);
-        var texture = textures.Use(page);
-        var pixels = new Color[Math.Max(1, page.Width >> level) * Math.Max(1, page.Height >> level)];
-        texture.GetData(level, null, pixels, 0, pixels.Length);
-        return pixels;
-    }
+    public Color[] ReadUploaded(Page page, int level) => _renderer.ReadUploaded(page, level);
 
     public void SavePng(string path)
     {
@@ -67,6 +75,7 @@ public sealed class OffscreenRenderer : IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _spriteBatch?.Dispose();
         _target.Dispose();
         _context.Dispose();
         _turn.ReleaseMutex();

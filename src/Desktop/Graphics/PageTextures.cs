@@ -13,14 +13,24 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
     /// <summary>How often a page is halved for small windows. Any further, and neighbours in the atlas would bleed.</summary>
     public const int Halvings = 2;
 
-    private const int FramesKept = 10 * 60;
+    public const int FramesKept = 10 * 60;
 
     /// <summary>The rows of a band. Halving it twice ends on whole rows, so no halved row needs two bands.</summary>
-    private const int BandRows = 16 << Halvings;
+    public const int BandRows = 16 << Halvings;
 
     private readonly Dictionary<Page, (Texture2D Texture, long LastFrame)> _uploaded = [];
     private long _frame;
     private byte[] _band = [];
+
+    /// <summary>How pages are read. The bias keeps the full-size page, which is sharper, down to about two fifths of its size.</summary>
+    public static SamplerState CreateSampler() => new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MaxMipLevel = Halvings,
+        MipMapLevelOfDetailBias = -0.75f,
+    };
 
     public Texture2D Use(Page page)
     {
@@ -77,7 +87,7 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
     /// halved row lands before the rows it is made of, and within the first row each texel lands where its sources have
     /// already been read.
     /// </summary>
-    private static int Halve(Span<uint> texels, ref int width, ref int height, ref int top, int rows)
+    public static int Halve(Span<uint> texels, ref int width, ref int height, ref int top, int rows)
     {
         var (stride, right, below) = (width, Math.Min(1, width - 1), Math.Min(1, height - 1) * width);
         var end = height == 1 ? 1 : Math.Min(height / 2, (top + rows) / 2);

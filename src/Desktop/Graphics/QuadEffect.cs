@@ -24,7 +24,16 @@ internal static class QuadEffect
     /// <summary>Describes <see cref="Vertex"/> to the device.</summary>
     public static VertexDeclaration CreateLayout() => new([.. Attributes.Select(attribute => attribute.Element)]);
 
-    /// <summary>The effect's parameters are the batch's pages, by slot.</summary>
+    /// <summary>The technique for quads with neither glyph edge, gray nor flash.</summary>
+    public const int Plain = 0;
+
+    /// <summary>The technique for any quad.</summary>
+    public const int Shaded = 1;
+
+    /// <summary>Added to either technique, it reads the pages' halvings, for a soft copy of the picture.</summary>
+    public const int Soft = 2;
+
+    /// <summary>The effect has no parameters: the pages are bound by hand, as a texture array.</summary>
     public static Effect Create(GraphicsDevice device)
     {
         using var stream = new MemoryStream();
@@ -33,18 +42,25 @@ internal static class QuadEffect
         writer.Write([FormatVersion, OpenGlProfile]);
         writer.Write(CacheKey);
         writer.Write(0); // Constant buffers.
-        writer.Write(2); // Shaders.
+        writer.Write(5); // Shaders.
         WriteVertexShader(writer);
-        WriteFragmentShader(writer);
-        WriteParameters(writer);
-        WriteTechnique(writer);
+        WriteFragmentShader(writer, "#define PLAIN\n"u8);
+        WriteFragmentShader(writer, []);
+        WriteFragmentShader(writer, "#define PLAIN\n#define SOFT\n"u8);
+        WriteFragmentShader(writer, "#define SOFT\n"u8);
+        writer.Write(0); // Parameters.
+        writer.Write(4); // Techniques.
+        WriteTechnique(writer, nameof(Plain), fragmentShader: 1);
+        WriteTechnique(writer, nameof(Shaded), fragmentShader: 2);
+        WriteTechnique(writer, nameof(Soft) + nameof(Plain), fragmentShader: 3);
+        WriteTechnique(writer, nameof(Soft) + nameof(Shaded), fragmentShader: 4);
         writer.Write(Signature);
         return new(device, stream.ToArray());
     }
 
     private static void WriteVertexShader(BinaryWriter writer)
     {
-        WriteSource(writer, isVertexShader: true, "quad.vertex.glsl");
+        WriteSource(writer, isVertexShader: true, [], "quad.vertex.glsl");
         writer.Write([0, 0, (byte)Attributes.Length]); // Samplers, constant buffers, attributes.
         foreach (var (name, element) in Attributes)
         {
@@ -54,53 +70,31 @@ internal static class QuadEffect
         }
     }
 
-    private static void WriteFragmentShader(BinaryWriter writer)
+    private static void WriteFragmentShader(BinaryWriter writer, ReadOnlySpan<byte> definitions)
     {
-        WriteSource(writer, isVertexShader: false, "quad.fragment.glsl");
-        writer.Write((byte)Batch.MaxPages);
-        for (byte slot = 0; slot < Batch.MaxPages; slot++)
-        {
-            writer.Write([0, slot, slot, 0]); // 2D, texture slot, sampler slot, no state of its own.
-            writer.Write($"page{slot}");
-            writer.Write(slot); // Its parameter.
-        }
-
-        writer.Write([0, 0]); // Constant buffers, attributes.
+        WriteSource(writer, isVertexShader: false, definitions, "quad.fragment.glsl");
+        writer.Write([0, 0, 0]); // Samplers, constant buffers, attributes.
     }
 
-    private static void WriteSource(BinaryWriter writer, bool isVertexShader, string resource)
+    private static void WriteSource(BinaryWriter writer, bool isVertexShader, ReadOnlySpan<byte> definitions, string resource)
     {
         using var source = typeof(QuadEffect).Assembly.GetManifestResourceStream(resource)!;
         writer.Write(isVertexShader);
-        writer.Write((int)source.Length);
+        writer.Write(definitions.Length + (int)source.Length);
+        writer.Write(definitions);
+        writer.Flush();
         source.CopyTo(writer.BaseStream);
     }
 
-    private static void WriteParameters(BinaryWriter writer)
+    private static void WriteTechnique(BinaryWriter writer, string name, int fragmentShader)
     {
-        writer.Write(Batch.MaxPages);
-        for (var slot = 0; slot < Batch.MaxPages; slot++)
-        {
-            writer.Write([(byte)EffectParameterClass.Object, (byte)EffectParameterType.Texture2D]);
-            writer.Write($"page{slot}");
-            writer.Write(""); // Semantic.
-            writer.Write(0); // Annotations.
-            writer.Write([0, 0]); // Rows, columns.
-            writer.Write(0); // Elements.
-            writer.Write(0); // Members.
-        }
-    }
-
-    private static void WriteTechnique(BinaryWriter writer)
-    {
-        writer.Write(1); // Techniques.
-        writer.Write("Quads");
+        writer.Write(name);
         writer.Write(0); // Annotations.
         writer.Write(1); // Passes.
         writer.Write("Only");
         writer.Write(0); // Annotations.
         writer.Write(0); // The vertex shader.
-        writer.Write(1); // The fragment shader.
+        writer.Write(fragmentShader);
         writer.Write([0, 0, 0]); // No blend, depth or rasteriser state of its own.
     }
 }

@@ -2,37 +2,27 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
 
-/// <summary>Draws a <see cref="DrawList"/> with one call for each batch.</summary>
+/// <summary>
+/// Draws a <see cref="DrawList"/> in a few calls: every page lies in one texture array, so that the batches need not be
+/// drawn apart, and runs of quads without glyph edge, gray or flash go through a plainer shader.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     /// <summary>As many quads as 16-bit indices reach.</summary>
     private const int QuadsPerCall = (ushort.MaxValue + 1) / 4;
 
+    /// <summary>Beyond this many runs, the smallest plain ones are drawn with the rest, as a call costs more than they save.</summary>
+    private const int MostRuns = 24;
+
+    /// <summary>The share of the screen below which a plain run first joins its neighbours, doubled until few enough remain.</summary>
+    private const float FirstJoiningArea = 1f / 4096;
+
     private readonly GraphicsDevice _device;
     private readonly Effect _effect;
-    private readonly PageTextures _textures;
+    private readonly PageArray _pages = new();
     private readonly IndexBuffer _indices;
     private readonly VertexDeclaration _layout = QuadEffect.CreateLayout();
-
-    // The bias keeps the full-size page, which is sharper, down to about two fifths of its size.
-    private readonly SamplerState _sampler = new()
-    {
-        Filter = TextureFilter.LinearMipPoint,
-        AddressU = TextureAddressMode.Clamp,
-        AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = PageTextures.Halvings,
-        MipMapLevelOfDetailBias = -0.75f,
-    };
-
-    // Copies of the backdrop beside the picture are soft and dim, so that the picture stands out as the place to look.
-    private readonly SamplerState _softSampler = new()
-    {
-        Filter = TextureFilter.LinearMipPoint,
-        AddressU = TextureAddressMode.Clamp,
-        AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = PageTextures.Halvings,
-        MipMapLevelOfDetailBias = PageTextures.Halvings,
-    };
+    private readonly PagePlace[] _places = new PagePlace[Batch.MaxPages];
 
     // The quads are premultiplied and the copies begin on black, so scaling each one's colour dims the whole copy evenly.
     private readonly BlendState _dimBlend = new()
@@ -44,13 +34,18 @@ public sealed class Renderer : IDisposable
         BlendFactor = new(128, 128, 128, 255),
     };
 
+    private Run[] _runs = new Run[64];
+    private int _runCount;
+
     private DynamicVertexBuffer? _vertices;
+
+    /// <summary>The draw list's vertices, each reading its page where it lies in the array.</summary>
+    private Vertex[] _placed = [];
 
     public Renderer(GraphicsDevice device)
     {
         _device = device;
         _effect = QuadEffect.Create(device);
-        _textures = new(device);
 
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         var indices = new ushort[QuadsPerCall * corners.Length];
@@ -67,79 +62,164 @@ public sealed class Renderer : IDisposable
     public void Draw(DrawList picture, Xna.Rectangle area, ReadOnlySpan<Xna.Rectangle> backdropCopies = default)
     {
         _device.Clear(Xna.Color.Black);
+        (Calls, CallsForEachCopy) = (0, 0);
         if (picture.BatchCount > 0)
         {
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = RasterizerState.CullNone;
             _device.Indices = _indices;
-            Upload(picture.Vertices);
-            DrawBackdrop(picture, backdropCopies);
+            Upload(Place(picture));
+            JoinRuns();
+            _pages.Bind();
+            DrawBackdrop(picture.BackdropQuads, backdropCopies);
             _device.Viewport = new(area);
             _device.BlendState = BlendState.AlphaBlend;
-            for (var i = 0; i < picture.BatchCount; i++)
-                Draw(picture.GetBatch(i), _sampler, int.MaxValue);
+            for (var i = 0; i < _runCount; i++)
+            {
+                Draw(_runs[i], soft: false, int.MaxValue);
+                Calls += CallsFor(_runs[i], int.MaxValue);
+                CallsForEachCopy += _runs[i].First < picture.BackdropQuads ? CallsFor(_runs[i], picture.BackdropQuads) : 0;
+            }
         }
 
-        _textures.EndFrame();
+        _pages.EndFrame();
     }
+
+    /// <summary>The draw calls that the last picture took, without the backdrop's copies.</summary>
+    internal int Calls { get; private set; }
+
+    /// <summary>The draw calls that each copy of the last picture's backdrop took, or would take.</summary>
+    internal int CallsForEachCopy { get; private set; }
+
+    /// <summary>A page as the graphics card holds it, at one of its levels.</summary>
+    internal Color[] ReadUploaded(Page page, int level) => _pages.Read(page, level);
 
     public void Dispose()
     {
         _vertices?.Dispose();
         _indices.Dispose();
-        _textures.Dispose();
+        _pages.Dispose();
         _effect.Dispose();
-        _sampler.Dispose();
-        _softSampler.Dispose();
         _dimBlend.Dispose();
         _layout.Dispose();
     }
 
-    private void DrawBackdrop(DrawList picture, ReadOnlySpan<Xna.Rectangle> copies)
+    /// <summary>
+    /// Each vertex's slot becomes its page's layer, and its texture coordinates those within the layer. The quads are cut
+    /// into runs that need the shaded technique or not.
+    /// </summary>
+    private int Place(DrawList picture)
     {
-        var batches = picture.BackdropBatchCount;
+        var vertices = picture.Vertices;
+        if (_placed.Length < vertices.Count)
+            _placed = new Vertex[vertices.Array!.Length];
+
+        var from = vertices.AsSpan();
+        var to = _placed.AsSpan();
+        _runCount = 0;
+        for (var i = 0; i < picture.BatchCount; i++)
+        {
+            var batch = picture.GetBatch(i);
+            for (var slot = 0; slot < batch.Pages.Count; slot++)
+                _places[slot] = _pages.Use(batch.Pages[slot]);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                for (var at = quad * 4; at < quad * 4 + 4; at++)
+                {
+                    ref readonly var place = ref _places[from[at].Slot];
+                    to[at] = from[at] with { Uv = from[at].Uv * place.Scale + place.Offset, Slot = place.Layer };
+                }
+
+                Extend(from.Slice(quad * 4, 4), quad);
+            }
+        }
+
+        return vertices.Count;
+    }
+
+    private void Extend(ReadOnlySpan<Vertex> quad, int index)
+    {
+        var shaded = quad[0].Shading != default;
+        var (up, across) = (quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
+        var area = MathF.Abs(up.X * across.Y - up.Y * across.X) / (Screen.Width * Screen.Height);
+        if (_runCount > 0 && _runs[_runCount - 1].Shaded == shaded)
+        {
+            ref var last = ref _runs[_runCount - 1];
+            (last.Count, last.Area) = (last.Count + 1, last.Area + area);
+            return;
+        }
+
+        if (_runCount == _runs.Length)
+            Array.Resize(ref _runs, _runCount * 2);
+        _runs[_runCount++] = new(index, 1, shaded, area);
+    }
+
+    /// <summary>Plain runs too small to be worth a call of their own are drawn shaded, with the runs either side.</summary>
+    private void JoinRuns()
+    {
+        for (var joining = FirstJoiningArea; _runCount > MostRuns; joining *= 2)
+        {
+            var kept = 0;
+            for (var i = 0; i < _runCount; i++)
+            {
+                var run = _runs[i];
+                if (run.Area < joining)
+                    run.Shaded = true;
+                if (kept > 0 && _runs[kept - 1].Shaded == run.Shaded)
+                {
+                    ref var last = ref _runs[kept - 1];
+                    (last.Count, last.Area) = (last.Count + run.Count, last.Area + run.Area);
+                }
+                else
+                {
+                    _runs[kept++] = run;
+                }
+            }
+
+            _runCount = kept;
+        }
+    }
+
+    private void DrawBackdrop(int backdropQuads, ReadOnlySpan<Xna.Rectangle> copies)
+    {
         _device.BlendState = _dimBlend;
         foreach (var copy in copies)
         {
             if (copy.Width <= 0)
                 continue;
             _device.Viewport = new(copy);
-            for (var i = 0; i < batches; i++)
-                Draw(picture.GetBatch(i), _softSampler, picture.BackdropQuads);
+            for (var i = 0; i < _runCount && _runs[i].First < backdropQuads; i++)
+                Draw(_runs[i], soft: true, backdropQuads);
         }
     }
 
-    private void Upload(ArraySegment<Vertex> vertices)
+    /// <summary>Draws the quads of a run that come before the <paramref name="end"/>th of the picture.</summary>
+    private void Draw(Run run, bool soft, int end)
     {
-        if (_vertices is null || _vertices.VertexCount < vertices.Count)
-        {
-            _vertices?.Dispose();
-            _vertices = new(_device, _layout, vertices.Array!.Length, BufferUsage.WriteOnly);
-        }
-
-        _vertices.SetData(vertices.Array, vertices.Offset, vertices.Count, SetDataOptions.Discard);
-        _device.SetVertexBuffer(_vertices);
-    }
-
-    /// <summary>Draws the quads of a batch that come before the <paramref name="end"/>th of the picture.</summary>
-    private void Draw(Batch batch, SamplerState sampler, int end)
-    {
-        // Spare slots repeat a page: a software driver compiles the shader anew for each pattern of empty ones.
-        for (var slot = 0; slot < Batch.MaxPages; slot++)
-        {
-            _effect.Parameters[slot].SetValue(_textures.Use(batch.Pages[Math.Min(slot, batch.Pages.Count - 1)]));
-            _device.SamplerStates[slot] = sampler;
-
-            // Uploading a page takes over a slot behind the device's back, so every slot is bound afresh.
-            _device.Textures[slot] = null;
-        }
-
-        _effect.CurrentTechnique.Passes[0].Apply();
-        var count = Math.Min(batch.QuadCount, end - batch.FirstQuad);
+        var technique = (run.Shaded ? QuadEffect.Shaded : QuadEffect.Plain) + (soft ? QuadEffect.Soft : 0);
+        _effect.Techniques[technique].Passes[0].Apply();
+        var count = Math.Min(run.Count, end - run.First);
         for (var drawn = 0; drawn < count; drawn += QuadsPerCall)
         {
             var quads = Math.Min(QuadsPerCall, count - drawn);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + drawn) * 4, 0, quads * 2);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (run.First + drawn) * 4, 0, quads * 2);
         }
     }
+
+    private static int CallsFor(Run run, int end) => (Math.Min(run.Count, end - run.First) + QuadsPerCall - 1) / QuadsPerCall;
+
+    private void Upload(int count)
+    {
+        if (_vertices is null || _vertices.VertexCount < count)
+        {
+            _vertices?.Dispose();
+            _vertices = new(_device, _layout, _placed.Length, BufferUsage.WriteOnly);
+        }
+
+        _vertices.SetData(_placed, 0, count, SetDataOptions.Discard);
+        _device.SetVertexBuffer(_vertices);
+    }
+
+    /// <summary>Quads that one technique draws, in the draw list's order.</summary>
+    private record struct Run(int First, int Count, bool Shaded, float Area);
 }

@@ -46,8 +46,8 @@ internal static class BenchVerb
         Fight(battle, picture, WarmUpSeconds);
         Draw(battle, renderer, picture, WarmUpFrames);
         var collections = GC.CollectionCount(2);
-        var (frames, bytesPerFrame, drawCalls) = Fight(battle, picture, seconds);
-        var ratio = CompareWithBareLoop(battle, renderer, picture);
+        var (frames, bytesPerFrame) = Fight(battle, picture, seconds);
+        var drawing = CompareDrawing(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
         if (shot is not null)
             renderer.SavePng(shot.FullName);
@@ -56,7 +56,8 @@ internal static class BenchVerb
         foreach (var error in player.Errors.Distinct())
             Console.WriteLine($"error: {error}");
         LastLine.Write(new Figures(
-            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawCalls, ratio, steps.Median, steps.Bytes));
+            frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawing.DrawCalls, drawing.RatioToBareLoop, steps.Median,
+            steps.Bytes, drawing.DrawMs, drawing.SpriteBatchDrawMs, drawing.RatioToSpriteBatch, drawing.Overdraw));
         return player.Errors.Count == 0 ? 0 : 1;
     }
 
@@ -64,15 +65,15 @@ internal static class BenchVerb
     /// What the draws allocate is charged to the frames of fighting, so that their idle ones flatter no figure. The draw
     /// list is the one kept from frame to frame, as the window keeps its own, so that its growth is paid in the warm-up.
     /// </summary>
-    private static (Meter Frames, long BytesPerFrame, int DrawCalls) Fight(HeavyBattle battle, DrawList picture, int seconds)
+    private static (Meter Frames, long BytesPerFrame) Fight(HeavyBattle battle, DrawList picture, int seconds)
     {
         var (fighting, choosing) = (new Meter(), new Meter());
-        var (drawCalls, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
+        var (batches, quads, robots, draws) = (0, 0, battle.RobotsSent, LevelSkill.OpenNumber);
         var playFrame = () => battle.PlayFrame(picture);
         while (fighting.Runs < seconds * GameDriver.FramesPerSecond)
         {
             (HeavyBattle.IsFighting ? fighting : choosing).Time(playFrame);
-            (drawCalls, quads) = (Math.Max(drawCalls, WideWindowCalls(picture)), Math.Max(quads, picture.Vertices.Count / 4));
+            (batches, quads) = (Math.Max(batches, picture.BatchCount), Math.Max(quads, picture.Vertices.Count / 4));
             if (choosing.Runs > 100 * fighting.Runs + 1000)
                 throw new PlaytestException("The battle stands still for good.");
         }
@@ -80,30 +81,42 @@ internal static class BenchVerb
         var bytesPerFrame = (fighting.Bytes + choosing.Bytes) / fighting.Runs;
         Console.WriteLine(
             $"battle    {seconds,4} s: median {fighting.Median} ms, 99 % {fighting.Percentile(99)} ms, longest "
-            + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {drawCalls} calls; "
+            + $"{fighting.Percentile(100)} ms, {bytesPerFrame} bytes a frame; up to {quads} quads in {batches} batches; "
             + $"{battle.RobotsSent - robots} robots sent, {battle.LivingRobots} fighting at the end, "
             + $"{LevelSkill.OpenNumber - draws} draws");
-        return (fighting, bytesPerFrame, drawCalls);
+        return (fighting, bytesPerFrame);
     }
 
-    /// <summary>A window wider than the picture draws the backdrop's batches again on each side.</summary>
-    private static int WideWindowCalls(DrawList picture) => picture.BatchCount + 2 * picture.BackdropBatchCount;
-
-    /// <summary>Each frame is played and drawn, and then drawn again without the game, so that both meet the same load.</summary>
-    private static double CompareWithBareLoop(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
+    /// <summary>
+    /// Each frame is played and drawn, and then drawn again without the game, and once more with the library's sprite batch, so
+    /// that all three meet the same load. The two bare draws take turns at going first.
+    /// </summary>
+    private static Drawing CompareDrawing(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
     {
-        var (whole, bare) = (new Meter(), new Meter());
+        var (whole, bare, spriteBatch) = (new Meter(), new Meter(), new Meter());
+        var overdraw = new double[DrawnFrames];
+        var drawCalls = 0;
         while (whole.Runs < DrawnFrames)
         {
             battle.PlayFrame(picture);
             if (!HeavyBattle.IsFighting)
                 continue;
+            overdraw[whole.Runs] = Overdraw(picture);
             whole.Time(PlayAndDraw);
-            bare.Time(Draw);
+            if (whole.Runs % 2 == 0)
+                bare.Time(Draw);
+            spriteBatch.Time(DrawWithSpriteBatch);
+            if (whole.Runs % 2 == 1)
+                bare.Time(Draw);
         }
 
-        Console.WriteLine($"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms");
-        return Math.Round(whole.Median / bare.Median, 2);
+        Array.Sort(overdraw);
+        var drawing = new Drawing(drawCalls, Math.Round(whole.Median / bare.Median, 2), bare.Median, spriteBatch.Median,
+            Math.Round(bare.Median / spriteBatch.Median, 2), Math.Round(overdraw[DrawnFrames / 2], 2));
+        Console.WriteLine(
+            $"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms, with the "
+            + $"sprite batch {spriteBatch.Median} ms; up to {drawCalls} calls, {drawing.Overdraw} pixels filled a pixel");
+        return drawing;
 
         void PlayAndDraw()
         {
@@ -115,7 +128,28 @@ internal static class BenchVerb
         {
             renderer.Draw(picture);
             renderer.Finish();
+            drawCalls = Math.Max(drawCalls, renderer.DrawCalls);
         }
+
+        void DrawWithSpriteBatch()
+        {
+            renderer.DrawWithSpriteBatch(picture);
+            renderer.Finish();
+        }
+    }
+
+    /// <summary>The area of all the quads, in frames.</summary>
+    private static double Overdraw(DrawList picture)
+    {
+        var corners = picture.Vertices.AsSpan();
+        var area = 0.0;
+        for (var at = 0; at < corners.Length; at += 4)
+        {
+            var (up, across) = (corners[at + 1].Position - corners[at].Position, corners[at + 3].Position - corners[at].Position);
+            area += Math.Abs(up.X * across.Y - up.Y * across.X);
+        }
+
+        return area / (Screen.Width * Screen.Height);
     }
 
     /// <summary>
@@ -130,6 +164,7 @@ internal static class BenchVerb
             if (!HeavyBattle.IsFighting)
                 continue;
             renderer.Draw(picture);
+            renderer.DrawWithSpriteBatch(picture);
             renderer.Finish();
             drawn++;
         }
@@ -147,7 +182,11 @@ internal static class BenchVerb
         return steps;
     }
 
+    private sealed record Drawing(
+        int DrawCalls, double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch, double Overdraw);
+
     private sealed record Figures(
         double FrameMsMedian, double FrameMsP99, long BytesPerFrame, int Gen2, int DrawCalls, double RatioToBareLoop,
-        double TriggerMs, long TriggerBytes);
+        double TriggerMs, long TriggerBytes, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch,
+        double Overdraw);
 }
