@@ -54,7 +54,8 @@ internal static class ScreensVerb
 
     private static Tally Shoot(MethodInfo scene, string folder, string language)
     {
-        using var userFolder = new ScratchFolder();
+        // Named after the scene, so that a screen showing the folder's path is the same picture on every run.
+        using var userFolder = new ScratchFolder($"{NameOf(scene)}-{language}");
         using var player = new GameDriver(new(userFolder.Path) { LanguageCode = language }) { ShotFolder = folder };
         try
         {
