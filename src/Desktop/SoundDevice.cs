@@ -59,6 +59,10 @@ internal sealed class SoundDevice : IAudioSink
             _player = null;
         }
 
+        public void Pause() => _player?.Pause();
+
+        public void Resume() => _player?.Resume();
+
         public bool ReleaseIfOver()
         {
             if (_player?.State == SoundState.Stopped)

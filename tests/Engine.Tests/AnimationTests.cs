@@ -89,6 +89,31 @@ public sealed class AnimationTests : SceneTest
         Assert.Equal(end, motion.Read(), 0.001f);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(90f, false)]
+    public void A_shake_keeps_within_its_strength_fades_to_rest_and_turns_only_with_randomness(float randomness, bool isOneLine)
+    {
+        var node = Node.Create("Camera");
+        node.LocalPosition = new(3, 4, 0);
+        var strength = new Vector2(0.5f, 0.25f);
+        node.Shake(strength, 0.5f, 8, randomness);
+        var offsets = new List<Vector2>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            var offset = node.LocalPosition - new Vector3(3, 4, 0);
+            Assert.True(MathF.Abs(offset.X) <= strength.X + 1e-4f && MathF.Abs(offset.Y) <= strength.Y + 1e-4f, $"{offset}");
+            offsets.Add(new(offset.X / strength.X, offset.Y / strength.Y));
+        }
+
+        Assert.InRange(Vector3.Distance(new(3, 4, 0), node.LocalPosition), 0, 1e-5f);
+        Assert.True(offsets[..10].Max(static offset => offset.Length()) > 2 * offsets[^10..].Max(static offset => offset.Length()));
+        var line = Vector2.Normalize(offsets.MaxBy(static offset => offset.Length()));
+        var widest = offsets.Max(offset => MathF.Abs(line.X * offset.Y - line.Y * offset.X));
+        Assert.Equal(isOneLine, widest < 1e-3f);
+    }
+
     [Fact]
     public void A_clip_moves_nodes_from_their_rest_pose_and_calls_methods_on_time()
     {

@@ -23,13 +23,29 @@ public static class NodeTweens
     public static Tween TweenOffset(this Widget widget, Vector2 to, float seconds) =>
         Change(widget.Node, to, seconds, () => widget.Offset, value => widget.Offset = value, Vector2.Lerp);
 
-    /// <summary>Swings the node to and fro, fading out, on top of whatever else moves it.</summary>
-    public static Tween Shake(this Node node, Vector3 strength, float seconds, int swings)
+    /// <summary>
+    /// Jolts the node <paramref name="shakes"/> times in the plane of the screen and brings it back to rest, on top of
+    /// whatever else moves it. Each jolt heads back against the last, turned by up to <paramref name="randomness"/>
+    /// degrees either way, and reaches out by the strength along each axis, less with every jolt.
+    /// </summary>
+    public static Tween Shake(this Node node, Vector2 strength, float seconds, int shakes, float randomness)
     {
+        // The jolts are drawn now, so that a frame only walks between them.
+        var points = new Vector3[Math.Max(shakes, 1) + 2];
+        var (angle, turn) = (Rng.Range(0, MathF.Tau), randomness * MathF.PI / 180);
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            var reach = strength * (1 - (i - 1f) / (points.Length - 2));
+            points[i] = new(MathF.Cos(angle) * reach.X, MathF.Sin(angle) * reach.Y, 0);
+            angle += MathF.PI + Rng.Range(-turn, turn);
+        }
+
         var applied = Vector3.Zero;
         return Tween.Over(node, seconds, share =>
         {
-            var offset = strength * (MathF.Sin(share * swings * MathF.PI) * (1 - share));
+            var along = share * (points.Length - 1);
+            var from = Math.Min((int)along, points.Length - 2);
+            var offset = Vector3.Lerp(points[from], points[from + 1], along - from);
             node.LocalPosition += offset - applied;
             applied = offset;
         }).Eased(Ease.Linear);

@@ -12,4 +12,10 @@ public interface IVoice
 {
     /// <summary>Ends the sound, if it has not ended by itself, and frees what it held.</summary>
     void Stop();
+
+    /// <summary>Holds the sound where it is.</summary>
+    void Pause();
+
+    /// <summary>Plays a held sound on from where it was held.</summary>
+    void Resume();
 }

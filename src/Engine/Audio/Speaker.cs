@@ -1,7 +1,8 @@
 namespace CrateConvoy.Engine.Audio;
 
 /// <summary>
-/// Plays one sound at a time, in real time. It is silent while disabled, and a loop starts anew when enabled again.
+/// Plays one sound at a time, in real time. It is silent while disabled, and a loop starts anew when enabled again;
+/// a pause holds the sound where it is.
 /// </summary>
 public sealed class Speaker : Component
 {
@@ -14,6 +15,7 @@ public sealed class Speaker : Component
 
     private IVoice? _voice;
     private bool _wasPlayed;
+    private bool _isPaused;
 
     public void Play()
     {
@@ -25,8 +27,26 @@ public sealed class Speaker : Component
 
     public void Stop()
     {
-        _wasPlayed = false;
+        (_wasPlayed, _isPaused) = (false, false);
         Silence();
+    }
+
+    public void Pause()
+    {
+        _isPaused = true;
+        _voice?.Pause();
+    }
+
+    /// <summary>Plays on from the pause. A loop that was silenced meanwhile starts anew, as it would when enabled.</summary>
+    public void Resume()
+    {
+        if (!_isPaused)
+            return;
+        _isPaused = false;
+        if (_voice is not null)
+            _voice.Resume();
+        else if (Loops && _wasPlayed)
+            Play();
     }
 
     /// <summary>Destroys the speaker's node, but lets what is left of a one-shot sound ring out.</summary>
@@ -39,7 +59,7 @@ public sealed class Speaker : Component
 
     protected internal override void OnEnabled()
     {
-        if (Loops && _wasPlayed)
+        if (Loops && _wasPlayed && !_isPaused)
             Play();
     }
 

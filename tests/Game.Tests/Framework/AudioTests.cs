@@ -45,4 +45,52 @@ public sealed class AudioTests : GameTest
 
         Assert.Equal(("MusicBoss", false), (Audio.MusicAudioSound.Sound!.Name, Audio.MusicAudioSound.IsEnabled));
     }
+
+    [GameFact]
+    public void The_intro_holds_the_music_and_it_plays_on_from_there_when_the_intro_closes()
+    {
+        var device = new Device();
+        Player.Host.Audio = device;
+        Player.LaunchAtHome();
+        var music = device.Voices.FindLast(static voice => voice.Loops)!;
+        Player.Seconds(2);
+        var heard = music.Seconds;
+
+        var intro = UIManager.Instance.OpenPanel<GameOpen>([null]);
+        Player.Seconds(3);
+        Assert.Equal(heard, music.Seconds, 0.001);
+        Player.Tap(intro.BtnX);
+        Player.Seconds(1);
+
+        Assert.Same(music, device.Voices.FindLast(static voice => voice.Loops));
+        Assert.Equal(heard + 1, music.Seconds, 0.05);
+    }
+
+    /// <summary>A sound device whose voices count the seconds they have played.</summary>
+    private sealed class Device : IAudioSink
+    {
+        public List<Voice> Voices { get; } = [];
+
+        public IVoice? Play(Sound sound, float volume, bool loops)
+        {
+            Voices.Add(new(loops));
+            return Voices[^1];
+        }
+
+        public sealed class Voice(bool loops) : IVoice
+        {
+            private double _played;
+            private double? _since = Clock.RealTime;
+
+            public bool Loops => loops;
+
+            public double Seconds => _played + (Clock.RealTime - _since ?? 0);
+
+            public void Stop() => Pause();
+
+            public void Pause() => (_played, _since) = (Seconds, null);
+
+            public void Resume() => _since ??= Clock.RealTime;
+        }
+    }
 }

@@ -17,10 +17,10 @@ public sealed class GameOpen : BasePanel
         ToCompleted = (Action?)data[0];
         BtnX.Clicked += End;
         this.DealtyTimer(ToDestroy, End);
-        AudioManager.Instance.MusicAudioSound.Stop();
+        AudioManager.Instance.MusicAudioSound.Pause();
     }
 
-    protected override void OnClear() => AudioManager.Instance.MusicAudioSound.Play();
+    protected override void OnClear() => AudioManager.Instance.MusicAudioSound.Resume();
 
     private void End() => _hasEnded.ToBoolAction(() =>
     {
