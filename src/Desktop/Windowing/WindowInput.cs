@@ -67,6 +67,8 @@ internal sealed unsafe class WindowInput : IDisposable
             _queue.PressKey((char)press.Key);
         else if (press.Key is Keys.F1 or Keys.F2)
             _queue.PressKey(press.Key == Keys.F1 ? Input.F1 : Input.F2);
+        else if (press.Key is >= Keys.NumPad0 and <= Keys.NumPad9)
+            _queue.PressKey(Input.Keypad(press.Key - Keys.NumPad0));
     }
 
     private void OnText(object? sender, Xna.TextInputEventArgs typed)

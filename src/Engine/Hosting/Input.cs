@@ -7,6 +7,9 @@ public static class Input
     public const char F1 = '\uF001';
     public const char F2 = '\uF002';
 
+    // The keypad's digits are other keys than the number row's, so they borrow ten more.
+    private const char KeypadZero = '\uF010';
+
     private static InputQueue State => Scene.Current.Input;
 
     /// <summary>The pointer, as a screen point.</summary>
@@ -26,6 +29,9 @@ public static class Input
 
     public static string TypedText => State.Text;
 
-    /// <param name="key">An upper-case letter, a digit, a space or one of the constants above.</param>
+    /// <param name="key">An upper-case letter, a digit, a space, one of the constants above or a keypad key.</param>
     public static bool KeyPressed(char key) => State.Keys.Contains(key);
+
+    /// <summary>The key of the keypad that bears this digit.</summary>
+    public static char Keypad(int digit) => (char)(KeypadZero + digit);
 }

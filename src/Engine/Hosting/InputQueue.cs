@@ -27,7 +27,7 @@ public sealed class InputQueue
 
     public void Scroll(float notches) => _wheel += notches;
 
-    /// <summary>A key went down: a letter, a digit or the space bar.</summary>
+    /// <summary>A key went down: a letter, a digit, the space bar or a key of <see cref="Input"/>.</summary>
     public void PressKey(char key) => _keys.Add(char.ToUpperInvariant(key));
 
     /// <summary>Text for a text field; '\b' erases.</summary>

@@ -213,18 +213,21 @@ public sealed class BuilderEntity : EnemyEntity
 
     private void OnBOOM_BUILDER() => Nature.GoDie(force: false);
 
-    /// <summary>Digits 0 to 5 add the enemy type of that number, and 9 brings the building down.</summary>
+    /// <summary>
+    /// Keypad digits 0 to 5 add the enemy type of that number, and 9 brings the building down. They are the keypad's,
+    /// because a stray press of the number row must not change a battle.
+    /// </summary>
     private void ReadDebugKeys()
     {
         for (var type = AIPlayerEnum.Near; type <= AIPlayerEnum.Missile; type++)
         {
-            if (!Input.KeyPressed((char)('0' + (int)type)))
+            if (!Input.KeyPressed(Input.Keypad((int)type)))
                 continue;
             for (var left = type < AIPlayerEnum.Money ? DebugBatch : 1; left > 0; left--)
                 OnADD_ENEMY((int)type);
         }
 
-        if (Input.KeyPressed('9'))
+        if (Input.KeyPressed(Input.Keypad(9)))
             OnBOOM_BUILDER();
     }
 }
