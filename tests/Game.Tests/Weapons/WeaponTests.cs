@@ -4,6 +4,10 @@ public sealed class WeaponTests : ArsenalTest
 {
     private const float LongestSkill = 6;
 
+    // The laser's skill: the beam comes out after its wind-up and is put away for its wind-down.
+    private const double WindUp = 0.2;
+    private const double WindDown = 0.5;
+
     /// <summary>Each weapon, with the name of a node that only its skill brings into the battle.</summary>
     private static readonly Dictionary<string, string> SkillSigns = new()
     {
@@ -116,6 +120,25 @@ public sealed class WeaponTests : ArsenalTest
         Player.FightUntil(() => !weapon.IsLockAttack, seconds: 0.5f);
         hits.Clear();
         Player.FightUntil(() => hits.Count > 0, seconds: 1);
+    }
+
+    [GameFact]
+    public void Laser_sweep_burns_where_it_ended_until_the_wind_down_is_over()
+    {
+        var laser = (JiGuangGun)Player.StartTrial("JiGuang");
+        var robot = AddDummy(laser.SkillEndPos.X);
+        List<double> ticks = [];
+        robot.Nature.HPChangeEvent += (_, _) => ticks.Add(Clock.Time);
+
+        var start = Clock.Time;
+        laser.UseSkill();
+        Player.Fight(laser.SkillTime + 1);
+
+        var beamGone = WindUp + laser.SkillTime;
+        Assert.Equal(
+            [Math.Round(beamGone + 0.2, 1), Math.Round(beamGone + 0.4, 1)],
+            ticks.Select(time => Math.Round(time - start, 1)).Where(time => time > beamGone + 0.05 && time <= beamGone + WindDown));
+        Assert.False(laser.ToPowering);
     }
 
     [GameFact]

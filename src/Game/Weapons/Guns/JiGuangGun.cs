@@ -46,6 +46,7 @@ public sealed class JiGuangGun : BaseGun
     private Routine? ToCoroutineB;
     private float _attack;
     private float _skillTime;
+    private SpriteView _sweepLook = null!;
     private float ProgressK;
     private bool SkillRunProgress;
 
@@ -69,6 +70,7 @@ public sealed class JiGuangGun : BaseGun
     {
         base.Init(owner);
         ShowSweep(false);
+        PutAwaySweep();
         (ToFrieEffect.IsActive, ToBulletBoom) = (false, 1);
         Play("idle", loop: true);
         InitBuff();
@@ -93,7 +95,7 @@ public sealed class JiGuangGun : BaseGun
     protected override void OnCreated()
     {
         base.OnCreated();
-        (_attack, _skillTime) = (AttackSpeed, SkillTime);
+        (_attack, _skillTime, _sweepLook) = (AttackSpeed, SkillTime, ToSkill.Get<SpriteView>());
     }
 
     protected override void OnBuffRefresh()
@@ -158,12 +160,15 @@ public sealed class JiGuangGun : BaseGun
         ToFloorEffect.Position = spot;
     }
 
-    private void ShowSweep(bool isShown)
+    /// <summary>Shows or hides the beam and its flares. The area that it hurts is another matter.</summary>
+    private void ShowSweep(bool isShown) =>
+        _sweepLook.IsEnabled = ToSkillFrieEffect.IsActive = ToFloorEffect.IsActive = isShown;
+
+    private void PutAwaySweep()
     {
-        // The trigger goes with the beam, and would not see enemies leave while it is hidden.
-        if (!isShown)
-            ToChildTrriger.Init(ToEntity);
-        ToSkill.IsActive = ToSkillFrieEffect.IsActive = ToFloorEffect.IsActive = isShown;
+        // A hidden trigger would not see enemies leave, so it forgets them all.
+        ToSkill.IsActive = false;
+        ToChildTrriger.Init(ToEntity);
     }
 
     private IEnumerator<Wait> Sweep()
@@ -174,15 +179,18 @@ public sealed class JiGuangGun : BaseGun
         PlaySound(SkillAudio);
         yield return Wait.Seconds(WindUpSeconds);
 
+        ToSkill.IsActive = true;
         ShowSweep(true);
         Play("skill_wait", loop: true);
         (SkillRunProgress, ToRotationSpeed) = (true, InstantTurnRate);
         yield return Wait.Seconds(SkillTime);
 
+        // The beam is put away, but its ticks land until the wind-down ends.
         Play("skill_out");
         ShowSweep(false);
         yield return Wait.Seconds(WindDownSeconds);
 
+        PutAwaySweep();
         (ToPowering, ToFrieEffect.IsActive) = (false, false);
         ReleaseAim();
     }
