@@ -142,6 +142,22 @@ public sealed class WeaponTests : ArsenalTest
     }
 
     [GameFact]
+    public void Drill_keeps_turning_to_its_target_while_its_head_is_out()
+    {
+        var drill = (DianZuan)Player.StartTrial("DianZuan");
+        var robot = AddDummy(2.5f);
+        Player.FightUntil(() => drill.TempPlayer == robot, seconds: 3);
+
+        drill.UseSkill();
+        Player.Fight(1);
+
+        var toRobot = (robot.GetTransform.Position - drill.GetEuler.Position).XY().Angle();
+        Assert.True(drill.ToSkill.IsRunSkill);
+        Assert.Equal(toRobot, drill.GetEuler.Angle, tolerance: 2);
+        Assert.NotEqual(drill.ToSkill.Node.Angle, drill.GetEuler.Angle, tolerance: 5);
+    }
+
+    [GameFact]
     public void Initialising_a_running_weapon_again_does_not_raise_its_rate()
     {
         var gun = Player.StartTrial("PaoPaoQiang");

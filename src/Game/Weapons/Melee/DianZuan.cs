@@ -102,7 +102,6 @@ public sealed class DianZuan : BaseGun
     private IEnumerator<Wait> Skill()
     {
         (IsSkilling, IsSkillRepel) = (true, true);
-        SetAutoDirect(ToSkill.Node.Right.XY());
         Play("skill_into");
         PlaySound(SkillAudio);
         yield return Wait.Seconds(SkillDealty / 2);
@@ -116,7 +115,6 @@ public sealed class DianZuan : BaseGun
 
         Play("skill_out");
         ToSkill.EndSkill();
-        ReleaseAim();
         yield return Wait.Seconds(WindDownSeconds);
         IsSkilling = false;
     }
