@@ -157,6 +157,22 @@ public sealed class WeaponTests : ArsenalTest
         Assert.NotEqual(drill.ToSkill.Node.Angle, drill.GetEuler.Angle, tolerance: 5);
     }
 
+    [GameTheory]
+    [InlineData("HeroGun1", true)]
+    [InlineData("HeroGun2", true)]
+    [InlineData("HeroGun3", false)]
+    [InlineData("HeroGun4", true)]
+    public void Hero_skills_sound_as_they_start_except_the_missile_salvo(string name, bool sounds)
+    {
+        var gun = (HeroVehicleGun)Player.StartTrial(name, new() { HeroGun = name });
+        Assert.NotEqual("", gun.SkillAudio);
+
+        gun.UseSkill();
+
+        var speakers = AudioManager.Instance.MyGameObject.FindAllBelow<Speaker>();
+        Assert.Equal(sounds, speakers.Exists(speaker => speaker.Sound?.Name == gun.SkillAudio));
+    }
+
     [GameFact]
     public void Initialising_a_running_weapon_again_does_not_raise_its_rate()
     {

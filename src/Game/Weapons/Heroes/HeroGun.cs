@@ -12,6 +12,9 @@ public sealed class HeroGun : HeroVehicleGun
 
     private readonly List<Entity> AllEntity = [];
 
+    /// <summary>The missile salvo starts in silence, whatever the template's skill sound.</summary>
+    protected override string SkillSound => ToHeroSkillType == HeroSkillType.LiuLianDaoDan ? "" : SkillAudio;
+
     public override void Init(Entity owner)
     {
         base.Init(owner);

@@ -26,6 +26,9 @@ public abstract class HeroVehicleGun : Gun
 
     protected static int SkillAttack => HeroCardManager.GetSkillAttack(false);
 
+    /// <summary>What the skill sounds like as it starts; nothing when empty.</summary>
+    protected virtual string SkillSound => SkillAudio;
+
     public override void Init(Entity owner)
     {
         AttackSpeed = _attack - _attack * HeroCardManager.GetHeroSpeed();
@@ -35,7 +38,7 @@ public abstract class HeroVehicleGun : Gun
     public override void UseSkill()
     {
         PlayThenIdle(ToEntity.Anim, "attack3");
-        PlaySound(SkillAudio);
+        PlaySound(SkillSound);
         ToPauseAttack = true;
         StartSkill(SkillThenResume());
     }
