@@ -13,7 +13,8 @@ public sealed class DebugKeyTests : BattleTest
     [InlineData(false, 0, "")]
     [InlineData(false, 5, "")]
     [InlineData(false, 9, "")]
-    public void Keypad_digits_bring_enemies_and_the_fall_and_the_number_row_does_nothing(bool keypad, int digit, string outcome)
+    public void Keypad_digits_bring_enemies_or_the_fall_and_the_number_row_does_nothing(
+        bool keypad, int digit, string outcome)
     {
         StartQuietBattle();
         var fallen = 0;
@@ -24,10 +25,13 @@ public sealed class DebugKeyTests : BattleTest
 
         List<string> seen = [.. Player.FindAll<AIPlayer>()
             .Where(enemy => !enemy.Nature.IsDealth)
-            .GroupBy(enemy => enemy is not AIFlyPickup && enemy.ToAIConfig is { } row ? $"{(AIPlayerEnum)row.AIType}" : enemy.GetType().Name)
+            .GroupBy(Kind)
             .Select(kind => $"{kind.Count()} {kind.Key}")];
         if (fallen > 0)
             seen.Add($"fallen{(fallen > 1 ? $" {fallen} times" : "")}");
         Assert.Equal(outcome, string.Join(", ", seen));
+
+        static string Kind(AIPlayer enemy) =>
+            enemy is not AIFlyPickup && enemy.ToAIConfig is { } row ? $"{(AIPlayerEnum)row.AIType}" : enemy.GetType().Name;
     }
 }

@@ -135,9 +135,9 @@ public sealed class WeaponTests : ArsenalTest
         Player.Fight(laser.SkillTime + 1);
 
         var beamGone = WindUp + laser.SkillTime;
-        Assert.Equal(
-            [Math.Round(beamGone + 0.2, 1), Math.Round(beamGone + 0.4, 1)],
-            ticks.Select(time => Math.Round(time - start, 1)).Where(time => time > beamGone + 0.05 && time <= beamGone + WindDown));
+        var afterTheBeam = ticks.Select(time => Math.Round(time - start, 1))
+            .Where(time => time > beamGone + 0.05 && time <= beamGone + WindDown);
+        Assert.Equal([Math.Round(beamGone + 0.2, 1), Math.Round(beamGone + 0.4, 1)], afterTheBeam);
         Assert.False(laser.ToPowering);
     }
 
