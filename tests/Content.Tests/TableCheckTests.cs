@@ -21,6 +21,8 @@ public sealed class TableCheckTests : ContentTest
     [InlineData("AIConfig", 3, "Prefab", "a,b", "11 cells for 10 columns")]
     [InlineData("KitConfig", 4, "Need", "900003|1&900004", "no list of pairs")]
     [InlineData("KitConfig", 4, "Need", "900003|1&5|1", "no item 5")]
+    [InlineData("KitConfig", 4, "Need", "", "two pairs")]
+    [InlineData("BoxWeapon2", 21, "Need", "900004|43", "two pairs")]
     [InlineData("KitConfig", 4, "Level", "7", "Level 3 must come here")]
     [InlineData("BuilderConfig", 2, "RandomID", "9999|1", "no library 9999")]
     [InlineData("BuilderProduceConfig", 2, "AICD", "1", "one interval for each count")]

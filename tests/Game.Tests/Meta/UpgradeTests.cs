@@ -1,6 +1,8 @@
+using CrateConvoy.Game.Tests.Platform;
+
 namespace CrateConvoy.Game.Tests.Meta;
 
-public sealed class UpgradeTests : GameTest
+public sealed class UpgradeTests : PlatformTest
 {
     private const int Lion = 930012;
 
@@ -59,8 +61,10 @@ public sealed class UpgradeTests : GameTest
         Assert.Equal(attackBefore + firstBuff.Value + (int)MathF.Ceiling(buff.BuffValue * firstBuff.Value), crate.Nature.GetAttack());
     }
 
-    [GameFact]
-    public void A_weapon_and_a_kit_at_their_last_level_show_max_and_sell_nothing()
+    [GameTheory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_weapon_and_a_kit_at_their_last_level_show_max_owe_nothing_and_only_report_their_buttons(string language)
     {
         var home = Player.LaunchAtHome(_ =>
         {
@@ -70,6 +74,7 @@ public sealed class UpgradeTests : GameTest
             PropManager.AddProp(ItemId.HeroDust, 99999);
             PropManager.AddProp(ItemId.WeaponMaterial, 99999);
         });
+        Language.Select(language);
         Array.ForEach(DataMananger.SortLevel[0].WeaponUnlock, card => PropManager.AddProp(card, 1));
         var stores = Stores();
 
@@ -78,7 +83,7 @@ public sealed class UpgradeTests : GameTest
         var cell = Player.FindAll<WeaponItem>().Single(cell => cell.ToWeapon?.WeaponType == WeaponEnum.Chainsaw);
         Assert.False(cell.LevelUp.IsActiveInScene);
         Player.Tap(cell.BtnWeapon);
-        AssertSellsNothing(Player.WaitFor<WeaponWindow>());
+        AssertOwesNothing(Player.WaitFor<WeaponWindow>(), "武器升级界面", "箱子武器打点上传失败");
         Assert.Equal((cell.ToWeapon!.GetMaxLevel(), stores), (cell.ToWeapon.Level, Stores()));
         Player.Tap(Player.WaitFor<WeaponWindow>().BtnX);
         Player.Tap(Player.WaitFor<WeaponPanel>().BtnX);
@@ -87,7 +92,7 @@ public sealed class UpgradeTests : GameTest
         var tile = Player.FindAll<KitItem>().Single(tile => tile.ToKit == WeaponSlot);
         Assert.False(tile.ToUpper.IsActiveInScene);
         Player.Tap(tile.BtnLevelUp);
-        AssertSellsNothing(Player.WaitFor<KitLevelUp>());
+        AssertOwesNothing(Player.WaitFor<KitLevelUp>(), "装备升级界面", "升级置灰出错");
         Assert.Equal((WeaponSlot.MaxLevel, stores), (WeaponSlot.Level, Stores()));
     }
 
@@ -129,17 +134,33 @@ public sealed class UpgradeTests : GameTest
         Assert.Empty(small);
     }
 
-    /// <summary>MAX beside the stat, no cost, and a tap where the buttons were buys nothing.</summary>
-    private static void AssertSellsNothing(LevelUpWindow window)
+    /// <summary>MAX beside the stat and no price; each button only lights the red dots again and reports its click.</summary>
+    private static void AssertOwesNothing(LevelUpWindow window, string screen, string warning)
     {
         Player.Seconds(0.5f);
-        Assert.Equal("MAX", window.NatureValueB.Text);
-        Assert.False(window.NatureArrow.IsActiveInScene || window.ToView.Node.IsActiveInScene);
-        Assert.False(GameDriver.CanReach(window.BtnLevelUp) || GameDriver.CanReach(window.BtnLevelMax));
-        Assert.True(window.ToMax.IsActiveInScene);
-        Player.Tap(window.ToMax);
-        Assert.Null(Player.Find<Acquire>());
+        Assert.Equal(Language.Text("common.max"), window.NatureValueB.Text);
+        Assert.False(window.NatureArrow.IsActiveInScene);
+        Assert.DoesNotContain(Player.FindAll<HeroNeedPropItem>(), row => row.Node.IsActiveInScene);
+        Assert.Contains(Player.Host.Warnings, line => line.Contains(warning));
+
+        var dots = 0;
+        void Count() => dots++;
+        EventCenter.AddListener(BattleDownEnum.ResetDotRenderer, Count);
+        foreach (var (button, name) in new[] { (window.BtnLevelUp, "升级按钮"), (window.BtnLevelMax, "最大等级按钮") })
+        {
+            var (before, dotsBefore) = (Calls.Count, dots);
+            Player.Tap(button);
+            var call = Assert.Single(Calls.Skip(before));
+            Assert.Equal(
+                ("element_use", screen, name, dotsBefore + 1),
+                (call.Event, Text(call, "ui_name"), Text(call, "element_name"), dots));
+            Assert.Null(Player.Find<Acquire>());
+        }
+
+        EventCenter.RemoveListener(BattleDownEnum.ResetDotRenderer, Count);
     }
+
+    private static string? Text(Call call, string name) => call.Values.GetProperty(name).GetString();
 
     private static int Bonus(KitBuffEnum buff, int stat) => KitBuffMananger.GetBuffValueToX(buff, stat);
 

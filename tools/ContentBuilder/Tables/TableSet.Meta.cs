@@ -75,21 +75,27 @@ public sealed partial class TableSet
 
     private void CheckUpgrades()
     {
-        const string TwoCosts = "The level-up window shows two costs, so Need takes two pairs.";
+        const string TwoCosts =
+            "The level-up window shows two costs, so Need takes two pairs; only a last level, which is never bought, takes none.";
 
         _slots.Cover(row => row.KitType, Values<KitTypeEnum>(), "slot");
         _slots.InLevelOrder(row => row.KitType, row => row.Level, first: 1);
-        _slots.Require(row => row.Need.Length == 2, TwoCosts);
+        var lastSlots = Lasts(_slots.Rows, row => row.KitType);
+        _slots.Require(row => row.Need.Length == 2 || (row.Need.Length == 0 && lastSlots.Contains(row)), TwoCosts);
         _slots.Refer(row => Ids(row.Need), ItemIds, "item");
 
         _upgrades.Cover(row => row.WeaponType, CrateWeapons, "weapon");
         _upgrades.InLevelOrder(row => row.WeaponType, row => row.Level, first: 1);
-        _upgrades.Require(row => row.Need.Length == 2, TwoCosts);
+        var lastUpgrades = Lasts(_upgrades.Rows, row => row.WeaponType);
+        _upgrades.Require(row => row.Need.Length == 2 || (row.Need.Length == 0 && lastUpgrades.Contains(row)), TwoCosts);
         _upgrades.Refer(row => Ids(row.Need), ItemIds, "item");
         _upgrades.Refer(row => UnlessZero(row.BuffTypeList), KitBuffIds, "kit buff");
         foreach (var levels in _upgrades.Rows.GroupBy(row => row.WeaponType))
             CheckAttackNeverFalls(levels);
     }
+
+    private static HashSet<T> Lasts<T>(IEnumerable<T> rows, Func<T, int> group) =>
+        [.. rows.GroupBy(group).Select(levels => levels.Last())];
 
     // A weapon's attack is raised by the buff type of its current row alone, so the row after a buff has to outgrow it.
     private void CheckAttackNeverFalls(IEnumerable<BoxWeapon2ExcelItem> levels)

@@ -4,6 +4,7 @@ namespace CrateConvoy.Game.Screens.Meta.Kits;
 public sealed class KitLevelUp : LevelUpWindow
 {
     private const float TutorialCheckDelay = 0.01f;
+    private const string TwoCostsExpected = "升级置灰出错，配置表并非2个条件";
 
     public Label TextName = null!;
     public Label TextTest = null!;
@@ -48,11 +49,14 @@ public sealed class KitLevelUp : LevelUpWindow
         try
         {
             ToRootList.RefreshPrefabs(HeroCardManager.Instance.GetStaticBuffList(kit.KitType, false)!);
-            ShowOffer();
+            ToView.RefreshPrefabs(ToNeedPropList);
             if (ToNeedPropList is [var first, var second, ..])
                 GrayButtons(first, second);
+            // The last level's row owes nothing, which is as it should be.
+            else if (IsAtMax)
+                Log.Warning(TwoCostsExpected);
             else
-                Log.Error("升级置灰出错，配置表并非2个条件");
+                Log.Error(TwoCostsExpected);
         }
         catch (Exception failure)
         {

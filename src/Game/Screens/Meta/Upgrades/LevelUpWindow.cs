@@ -18,16 +18,13 @@ public abstract class LevelUpWindow : Component
     public BaseScrollView ToView = null!;
     public ButtonBase BtnLevelMax = null!;
     public ButtonBase BtnLevelUp = null!;
-
-    /// <summary>Stands where the buttons were, once there is no level left to buy.</summary>
-    public Node ToMax = null!;
     public Button BtnX = null!;
     public Rig Success = null!;
 
     [Names(ContentKind.Sound)]
     public string SuccessAudio = "";
 
-    /// <summary>The cost of the next level.</summary>
+    /// <summary>The cost of the next level; at the last level, whose row asks for nothing, none.</summary>
     public List<Prop> ToNeedPropList => Weapon2Manager.ToNeedPropList(Need);
 
     protected abstract bool IsAtMax { get; }
@@ -124,20 +121,13 @@ public abstract class LevelUpWindow : Component
     {
         TextLevel.SetTerm("common.level", level);
         NatureValueA.Show($"{valueAt(level)}");
-        NatureValueB.Text = IsAtMax ? "MAX" : $"{valueAt(level + 1)}";
+        if (IsAtMax)
+            NatureValueB.SetTerm("common.max");
+        else
+            NatureValueB.Show($"{valueAt(level + 1)}");
         NatureArrow.IsActive = !IsAtMax;
         if (isNew)
             PlayTextScale();
-    }
-
-    /// <summary>The cost of the next level and the two ways to pay it; at the last level, MAX and nothing to buy.</summary>
-    protected void ShowOffer()
-    {
-        var isOnSale = !IsAtMax;
-        ToView.Node.IsActive = BtnLevelMax.Node.IsActive = BtnLevelUp.Node.IsActive = isOnSale;
-        ToMax.IsActive = !isOnSale;
-        if (isOnSale)
-            ToView.RefreshPrefabs(ToNeedPropList);
     }
 
     protected void GrayButtons(Prop first, Prop second)

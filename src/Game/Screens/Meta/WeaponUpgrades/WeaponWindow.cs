@@ -29,7 +29,7 @@ public sealed class WeaponWindow : LevelUpWindow
         ShowSubject(row.Icon, row.Name, row.Help);
         RandomID.ToArmsQuality(ImgQuality, ToWeapon2Data.Quality);
         ToRootList.RefreshPrefabs(ToWeapon2Data.GetAllConfig(false));
-        ShowOffer();
+        ToView.RefreshPrefabs(ToNeedPropList);
         EventCenter.Broadcast(Weapon2Enum.LevelChange);
     }
 
