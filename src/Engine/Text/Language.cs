@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CrateConvoy.Engine.Text;
 
 /// <summary>The player's language, which is remembered between runs, and the texts of terms in it.</summary>
@@ -21,6 +23,9 @@ public static class Language
 
     public static string Name => Names[Index];
 
+    /// <summary>How the chosen language writes numbers: its decimal mark, and no grouping of thousands.</summary>
+    public static NumberFormatInfo Numbers => State.Numbers;
+
     private static LanguageState State => Scene.Current.Language;
 
     /// <summary>The text of a term, or null if there is no such term.</summary>
@@ -28,9 +33,9 @@ public static class Language
 
     public static string Text(string term) => Find(term) ?? throw new KeyNotFoundException($"There is no term '{term}'.");
 
-    /// <summary>The text of a term with its {0}, {1} and so on filled in.</summary>
+    /// <summary>The text of a term with its {0}, {1} and so on filled in, numbers as the language writes them.</summary>
     public static string Text(string term, params ReadOnlySpan<object?> arguments) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(term), arguments);
+        string.Format(Numbers, Text(term), arguments);
 
     public static void Select(string code)
     {
@@ -46,6 +51,7 @@ internal sealed class LanguageState
     private const string PrefKey = "Language";
 
     private int? _index;
+    private NumberFormatInfo?[]? _numbers;
 
     public event Action? Changed;
 
@@ -53,11 +59,28 @@ internal sealed class LanguageState
 
     public int Index => _index ??= IndexOf(Prefs.GetString(PrefKey, ""));
 
+    public NumberFormatInfo Numbers
+    {
+        get
+        {
+            _numbers ??= new NumberFormatInfo?[Terms.Codes.Count];
+            return _numbers[Index] ??= NumbersOf(Terms.Find(TermTable.DecimalMarkTerm, Index));
+        }
+    }
+
     public void Select(string code)
     {
         Prefs.SetString(PrefKey, code);
         _index = IndexOf(code);
         Changed?.Invoke();
+    }
+
+    private static NumberFormatInfo NumbersOf(string? mark)
+    {
+        var numbers = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        if (mark is { Length: > 0 })
+            numbers.NumberDecimalSeparator = numbers.PercentDecimalSeparator = numbers.CurrencyDecimalSeparator = mark;
+        return NumberFormatInfo.ReadOnly(numbers);
     }
 
     private int IndexOf(string code) => Math.Max(0, Terms.Codes.ToList().IndexOf(code));

@@ -12,6 +12,9 @@ public sealed class TermTable(string name, IReadOnlyList<string> codes, IReadOnl
     /// <summary>The term under which each language gives its own name.</summary>
     public const string LanguageNameTerm = "language.name";
 
+    /// <summary>The term under which each language gives the mark that starts a number's fraction ("." or ",").</summary>
+    public const string DecimalMarkTerm = "language.decimal";
+
     public IReadOnlyList<string> Codes => codes;
 
     public IEnumerable<string> Ids => terms.Keys;

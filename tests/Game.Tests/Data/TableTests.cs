@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CrateConvoy.Game.Tests.Data;
 
 public sealed class TableTests
@@ -26,5 +28,6 @@ public sealed class TableTests
     [InlineData(999_999, "999.9K")]
     [InlineData(1_000_000, "1.0M")]
     [InlineData(1_250_000_000, "1.2B")]
-    public void Numbers_are_shortened_and_rounded_down(int number, string text) => Assert.Equal(text, number.ToGameNumber());
+    public void Numbers_are_shortened_and_rounded_down(int number, string text) =>
+        Assert.Equal(text, number.ToGameNumber(NumberFormatInfo.InvariantInfo));
 }

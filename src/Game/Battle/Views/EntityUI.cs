@@ -64,6 +64,6 @@ public sealed class EntityUI : Component
         HPSlider.IsActive = share < 1 && ToHPState == EntityUIHPState.Normal;
         HPSliderBoss.IsActive = share < 1 && ToHPState == EntityUIHPState.Boss;
         if (HPText.Node.IsActive && _shownHP != nature.toHp)
-            HPText.Text = GameStaticTool.GetGameNumber(_shownHP = nature.toHp);
+            HPText.ShowGameNumber(_shownHP = nature.toHp);
     }
 }

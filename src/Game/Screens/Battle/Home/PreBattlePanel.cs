@@ -130,7 +130,10 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;
-        TextAds.Text = seconds == Ready ? ToAddMoney.ToGameNumber() : $"{seconds / 60:00}:{seconds % 60:00}";
+        if (seconds == Ready)
+            TextAds.ShowGameNumber(ToAddMoney);
+        else
+            TextAds.Text = $"{seconds / 60:00}:{seconds % 60:00}";
     }
 
     private void OnGoldScale() => Tween.Sequence(GoldTransform.TweenScale(1.2f, 0.2f), GoldTransform.TweenScale(1, 0.1f));

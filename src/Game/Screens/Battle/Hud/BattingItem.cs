@@ -127,7 +127,7 @@ public sealed class BattingItem : Subscriber
             return;
         var discount = (int)BuffCardMsg.Instance.GetBuffAllDataValue(ToWeaponType, BuffType.FIEXED_ENERGY);
         UseEnergy = WeaponList[0].GetSkillEnergy - discount;
-        TextUseEnergy.Text = UseEnergy.ToGameNumber();
+        TextUseEnergy.ShowGameNumber(UseEnergy);
         GrayAddBoxList.ToGrayList(!CanPay);
     }
 

@@ -6,7 +6,7 @@ public sealed class BossProgress : Component
     public Image ToProgressFill = null!;
     public Label TextHurt = null!;
 
-    private int? _shownHurt;
+    private (int Hurt, int Language)? _shown;
 
     private static BossGameOverManager Boss => BossGameOverManager.Instance;
 
@@ -20,10 +20,10 @@ public sealed class BossProgress : Component
         if (BattingPanelManager.Instance.ToGameOverState != GameOverState.None)
             return;
         var hurt = GameDataManager.GetData.BossAllCurrentHurt + Boss.BossHPMax - Boss.BossHPCurrent;
-        if (hurt == _shownHurt)
+        if (_shown == (hurt, Language.Index))
             return;
 
-        _shownHurt = hurt;
+        _shown = (hurt, Language.Index);
         var next = CopyBoss.GetNextHurt(hurt, out var last);
         ToProgressFill.Fill = next == last ? 1 : (float)(hurt - last) / (next - last);
         if (next == last)

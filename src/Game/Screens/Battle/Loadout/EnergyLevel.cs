@@ -49,8 +49,8 @@ public sealed class EnergyLevel : Subscriber
     {
         var price = GetUseEnergyGold();
         ToMeetWith = GoldManager.GoldMeetWith(price, Type);
-        TextEnergySpeed.Text = $"{GetEnergySpeed(Type):0.00}/s";
-        TextUseGold.Text = price.ToGameNumber();
+        TextEnergySpeed.ShowNumber(GetEnergySpeed(Type), "0.00", "/s");
+        TextUseGold.ShowGameNumber(price);
         ToGrayList.ToGrayList(!ToMeetWith);
         ToNotGray.IsActive = ToMeetWith;
     }

@@ -83,7 +83,7 @@ public sealed class LevelBox : Subscriber
         if (Box.IsMaxBoxLevel())
             TextUseMoney.Term = "common.max";
         else
-            TextUseMoney.Text = row.LevelUse.ToGameNumber();
+            TextUseMoney.ShowGameNumber(row.LevelUse);
     }
 
     private void OnGuideStep(GuideSingleEnum step)

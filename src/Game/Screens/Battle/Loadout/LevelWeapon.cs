@@ -113,8 +113,8 @@ public sealed class LevelWeapon : Subscriber
         ToLevelUp.IsActive = Box.WeaponLevel > 0;
         TextLevel.SetTerm("common.level", row.Stage);
         crate.OnPushData();
-        TextAttack.Text = HurtMananger.Instance.GetHurtToEntity(crate).ToGameNumber();
-        TextUseMoney.Text = row.LevelUse.ToGameNumber();
+        TextAttack.ShowGameNumber(HurtMananger.Instance.GetHurtToEntity(crate));
+        TextUseMoney.ShowGameNumber(row.LevelUse);
         GoldManager.SetGoldSprite(ImgGold);
         ImgProgress.Fill = (float)row.StageLevel / WeaponMaxLevel;
     }
@@ -127,7 +127,7 @@ public sealed class LevelWeapon : Subscriber
         T2LevelUp.IsActive = row.StageLevel == WeaponMaxLevel && !IsMaxed(row);
         T2Current.SetTerm("common.level", row.Stage);
         T2Next.SetTerm("common.level", row.Stage + 1);
-        T2UseMoney.Text = row.LevelUse.ToGameNumber();
+        T2UseMoney.ShowGameNumber(row.LevelUse);
         GoldManager.SetGoldSprite(ImageGoldState);
     }
 

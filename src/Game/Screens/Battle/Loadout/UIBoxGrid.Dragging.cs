@@ -70,7 +70,7 @@ public sealed partial class UIBoxGrid
         PrefabUIBoxImage.Node.MoveToFront();
         Boxes.SelectBox(box);
         Deleting.IsActive = true;
-        TextDeleteUseMoney.Text = record.UseMoney.ToGameNumber();
+        TextDeleteUseMoney.ShowGameNumber(record.UseMoney);
     }
 
     private static void SelectingSecond(SelfBox held, SelfBox other) => Boxes.ExChangeBox(held, other);

@@ -79,7 +79,7 @@ public sealed partial class UIBoxGrid : Subscriber
     private void OnGoldChange()
     {
         ActiveAddBox();
-        TextBoxUseMoney.Text = NewBox.LevelUse.ToGameNumber();
+        TextBoxUseMoney.ShowGameNumber(NewBox.LevelUse);
         TextBoxUseMoney_TestB?.Text = "0";
     }
 

@@ -68,7 +68,7 @@ public sealed class UnLockWeapon : Subscriber
         HaveMoney = ToUIBox.CanAfford(row.LevelUse);
         GrayAddBoxList.ToGrayList(!HaveMoney);
         GoldManager.SetGoldSprite(ImgGold);
-        TextUseMoney.Text = row.LevelUse.ToGameNumber();
+        TextUseMoney.ShowGameNumber(row.LevelUse);
     }
 
     private void GuideFuction()

@@ -32,7 +32,7 @@ public sealed class OverDPSItem : ViewItem
         var row = ToOverDPSItemData = (OverDPSItemData)data;
         ToIcon.SetBattleSprite(row.Icon, false);
         ToProgress = row.AllDPS == 0 ? 0 : (float)row.DPS / row.AllDPS;
-        ToDpsNum.Text = $"{ToProgress:0.00%}";
+        ToDpsNum.ShowNumber(ToProgress, "0.00%");
         ToBest.IsActive = StartingMove = false;
     }
 

@@ -60,7 +60,10 @@ public sealed class PropItem : ViewItem
         Icon.SetBattleSprite(row.Icon, false);
         TextName.SetLanguage(row.Name);
         ToHaveCard?.IsActive = IsRepeat;
-        TextNumber.Text = IsRepeat ? "" : prop.Number.ToGameNumber();
+        if (IsRepeat)
+            TextNumber.Text = "";
+        else
+            TextNumber.ShowGameNumber(prop.Number);
     }
 
     protected override void OnCompletedAnimtion()

@@ -34,7 +34,7 @@ public sealed class TempleProbability : Component
 
         float[] odds = [row.Quilaty1, row.Quilaty2, row.Quilaty3, row.Quilaty4, row.Quilaty5, row.Quilaty6];
         foreach (var (text, percent) in TextProbability.Zip(odds))
-            text.Show($"{percent:f2}%");
+            text.ShowNumber(percent, "0.00", "%");
     }
 
     protected override void OnCreated()

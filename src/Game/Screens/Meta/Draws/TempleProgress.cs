@@ -26,7 +26,10 @@ public sealed class TempleProgress : Component
         _currentExp = TempleManager.TempleExp = Math.Min(TempleManager.TempleExp, MaxExp);
         _isExpMax = TempleManager.IsExpMax;
         TextLevel.SetTerm("common.level", TempleManager.TempleLevel);
-        TextProgress.Text = _isExpMax ? "MAX" : $"{_currentExp}/{MaxExp}";
+        if (_isExpMax)
+            TextProgress.SetTerm("common.max");
+        else
+            TextProgress.Show($"{_currentExp}/{MaxExp}");
     }
 
     protected override void OnCreated()

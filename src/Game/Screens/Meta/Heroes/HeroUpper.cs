@@ -27,7 +27,7 @@ public sealed class HeroUpper : Component
         EventCenter.RemoveListener(KitValueChange.HeroChange, Stage.ShowSelected);
     }
 
-    private void ShowDust() => TextDust.Text = GameStaticTool.ToGameNumber(PropManager.GetPropNumber(DUST));
+    private void ShowDust() => TextDust.ShowGameNumber(PropManager.GetPropNumber(DUST));
 
     private void ShowStats()
     {

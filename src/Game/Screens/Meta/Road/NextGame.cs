@@ -43,7 +43,8 @@ public sealed class NextGame : BasePanel
         GameDataManager.GetData.IsLevelWon = true;
         GoldA = boxReward + BattingPanelManager.Instance.GetBattingGold();
         GoldB = DustFor(GoldA);
-        (TextGoldA.Text, TextGoldB.Text) = (((int)GoldA).ToGameNumber(), "0");
+        TextGoldA.ShowGameNumber((int)GoldA);
+        TextGoldB.Text = "0";
         BattingPanelManager.Instance.TempGold = 0;
         GoldManager.Instance.ChangeGold(-GoldManager.Instance.Gold, true);
         PostEvent.OverNextGameStart((int)GoldB);
@@ -75,7 +76,8 @@ public sealed class NextGame : BasePanel
             return;
         GoldA = Maths.Lerp(GoldA, 0, Clock.Delta * GoldRate);
         TempGoldB = Maths.Lerp(TempGoldB, GoldB, Clock.Delta * DustRate);
-        (TextGoldA.Text, TextGoldB.Text) = (((int)GoldA).ToGameNumber(), ((int)TempGoldB).ToGameNumber());
+        TextGoldA.ShowGameNumber((int)GoldA);
+        TextGoldB.ShowGameNumber((int)TempGoldB);
         IsRunShow = GoldA != 0;
     }
 

@@ -13,7 +13,7 @@ public sealed class OfferContents : Component
             var (item, cell) = (DataMananger.FindProp(pair.array[0])!, Cell.Copy(Node));
             RandomID.ToItemQuality(cell.Child("Frame")!.Get<Image>(), item.Quality);
             cell.Child("Icon")!.Get<Image>().SetBattleSprite(item.Icon, false);
-            cell.Child("Count")!.Get<Label>().Text = pair.array[1].ToGameNumber();
+            cell.Child("Count")!.Get<Label>().ShowGameNumber(pair.array[1]);
             cell.IsActive = true;
         }
     }

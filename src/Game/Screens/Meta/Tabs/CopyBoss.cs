@@ -55,14 +55,18 @@ public sealed class CopyBoss : Component
         ShowReward(RewardB, boss.RandomID.ElementAtOrDefault(1));
         ShowEntry();
         ShowDamage();
+        Language.Changed += ShowDamage;
         if (BossNodes.Children.ElementAtOrDefault(boss.BossIcon - 1) is { } picture)
             picture.IsActive = true;
         else
             Log.Error("BOSS配置表BossIcon字段索引越界");
     }
 
-    protected override void OnDestroyed() =>
+    protected override void OnDestroyed()
+    {
+        Language.Changed -= ShowDamage;
         Array.ForEach([BtnBoss, BtnContinue, BtnAds, BtnBoxHelp], button => button.ClearListeners());
+    }
 
     private static int NextChest(int hurt)
     {
@@ -94,7 +98,10 @@ public sealed class CopyBoss : Component
     {
         var hurt = Data.BossAllCurrentHurt;
         var next = GetNextHurt(hurt, out _);
-        TextProgress.Text = next != 0 ? $"{hurt.ToGameNumber()}/{next.ToGameNumber()}" : "MAX";
+        if (next != 0)
+            TextProgress.Show($"{hurt.ToGameNumber()}/{next.ToGameNumber()}");
+        else
+            TextProgress.SetTerm("common.max");
         BossSlider.Size = BossSlider.Size with { X = next != 0 ? (float)hurt / next * BarWidth : BarWidth };
     }
 

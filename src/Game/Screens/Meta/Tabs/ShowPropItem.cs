@@ -13,6 +13,6 @@ public sealed class ShowPropItem : Component
         if (reward.array is not [var item, var count, ..] || DataMananger.FindProp(item) is not { } row)
             return;
         PropImage.SetBattleSprite(row.Icon, nativeSize: true);
-        TextNumber.Text = count.ToGameNumber();
+        TextNumber.ShowGameNumber(count);
     }
 }

@@ -30,7 +30,7 @@ public sealed class WeaponPanel : BasePanel
 
     private void Refresh()
     {
-        TextGold.Text = GameStaticTool.ToGameNumber(PropManager.GetPropNumber(GOLD));
+        TextGold.ShowGameNumber(PropManager.GetPropNumber(GOLD));
         ToWeaponList.RefreshPrefabs(Weapon2Manager.GetWeaponAllList(true));
     }
 }

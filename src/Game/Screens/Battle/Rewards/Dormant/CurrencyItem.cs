@@ -12,7 +12,7 @@ public sealed class CurrencyItem : ViewItem
     {
         base.RefreshChildData(data);
         ToProp = (Prop)data;
-        TextNumber.Text = ToProp.Number.ToGameNumber();
+        TextNumber.ShowGameNumber(ToProp.Number);
         Icon.SetBattleSprite(ToProp.ToConfig.Icon, true);
     }
 }
