@@ -107,6 +107,27 @@ public sealed class ShopTests : GameTest
         Assert.Equal(2, row.IndexOf(dragged));
     }
 
+    [GameTheory]
+    [InlineData("", ItemId.WeaponMaterial, true)]
+    [InlineData("pack_welcome", ItemId.WeaponMaterial, true)]
+    [InlineData("pack_welcome pack_weapons", ItemId.WeaponMaterial, false)]
+    [InlineData("pack_welcome pack_lion pack_tiger pack_weapons pack_kits", ItemId.HeroDust, false)]
+    [InlineData("pack_welcome pack_lion pack_tiger pack_weapons pack_kits", ItemId.Gems, true)]
+    public void Get_more_sends_the_player_to_the_shop_only_while_a_gift_left_there_gives_the_item(
+        string taken, int item, bool isOffered)
+    {
+        Player.LaunchAtHome();
+        foreach (var gift in taken.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            ShopBuy.SetBuyed(gift, true);
+
+        AcquireManager.OpenAcquirePanel(PropManager.GetPropItem(item), "10");
+        var panel = Player.WaitFor<Acquire>();
+        Player.Seconds(0.5f);
+        Assert.Equal((isOffered, isOffered), (panel.ShopRoute.IsActiveInScene, GameDriver.CanReach(panel.BtnShop)));
+        Player.Tap(isOffered ? panel.BtnShop : panel.BtnDrawCard);
+        Assert.Equal((false, isOffered), (panel.IsAlive, Player.Find<Shop>() is not null));
+    }
+
     private Shop OpenShop()
     {
         Player.LaunchAtHome();

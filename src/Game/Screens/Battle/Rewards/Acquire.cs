@@ -10,6 +10,9 @@ public sealed class Acquire : BasePanel
     public Image QuilatyItem = null!;
     public Image ImgItem = null!;
 
+    /// <summary>The shop as a place to look, shown only while it has something that gives the item.</summary>
+    public Node ShopRoute = null!;
+
     /// <summary>The way to the shop, open and locked.</summary>
     public Node Go1 = null!, LockGo1 = null!;
 
@@ -26,6 +29,15 @@ public sealed class Acquire : BasePanel
     public bool GetShopState { get; private set; }
 
     public bool GetDrawCardState => true;
+
+    /// <summary>Offers the shop only while it holds something that gives the item; else it would lead to nothing.</summary>
+    public void ShowSources(int item)
+    {
+        var isStocked = ShopStock.Gives(item);
+        ShopRoute.IsActive = isStocked;
+        GetShopState = isStocked && BattleDownPanel.GetIsOpen(ShopTab);
+        (Go1.IsActive, LockGo1.IsActive) = (GetShopState, !GetShopState);
+    }
 
     protected override void OnStart(object[] data)
     {
@@ -64,6 +76,7 @@ public sealed class AcquireManager : SingleInstance<AcquireManager>
         RandomID.ToItemQuality(panel.QuilatyItem, row.Quality);
         panel.ImgItem.SetBattleSprite(row.Icon, true);
         panel.Key = name;
+        panel.ShowSources(prop.PropType);
     }
 }
 
