@@ -89,10 +89,6 @@ public static class HomeScreens
         player.LaunchAtHome();
         AcquireManager.OpenAcquirePanel(PropManager.GetPropItem(ItemId.WeaponMaterial), "10");
         player.Tap(player.Shot<Acquire>().BtnX);
-        foreach (var offer in DataMananger.gpDefine.items)
-            ShopBuy.SetBuyed(offer.ServerName, true);
-        AcquireManager.OpenAcquirePanel(PropManager.GetPropItem(ItemId.WeaponMaterial), "10");
-        player.Tap(player.Shot<Acquire>("gifts-taken").BtnX);
 
         var ownedHero = GameDataManager.GetData.ToKitHeroCard;
         var bundle = new RandomFalling

@@ -75,6 +75,24 @@ public static class MetaScreens
         player.Shot<BattleUIBoss>("at-the-top");
     }
 
+    /// <summary>A weapon's upgrade, short of parts, once every gift of the shop has been taken: only battle is offered.</summary>
+    [Screen]
+    public static void GetMoreWithGiftsTaken(GameDriver player)
+    {
+        var home = player.LaunchAtHome(_ =>
+        {
+            foreach (var offer in DataMananger.gpDefine.items)
+                ShopBuy.SetBuyed(offer.ServerName, true);
+        });
+        PropManager.GetPropItem(ItemId.WeaponMaterial).Number = PropManager.GetPropItem(ItemId.HeroDust).Number = 0;
+        Grant([.. DataMananger.SortLevel[0].WeaponUnlock.Select(card => (card, 1))]);
+        player.Tap(home.WeaponPanel.BtnWeapon);
+        player.Tap(player.FindAll<WeaponItem>().First(cell => cell.ToWeapon?.WeaponType == WeaponEnum.Chainsaw).BtnWeapon);
+        player.Tap(player.WaitFor<WeaponWindow>().BtnLevelUp);
+        player.Tap(player.Shot<Acquire>("gifts-taken").BtnDrawCard);
+        player.Shot<BattleUI>("after-get-more");
+    }
+
     [Screen]
     public static void Draws(GameDriver player)
     {
