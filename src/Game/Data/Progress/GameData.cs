@@ -34,6 +34,10 @@ public sealed partial class GameData
     public int Money;
     public int EnergyLevel;
     public int LastRewardMoney;
+
+    /// <summary>The gold of a lost level, once its panel has shown it, until a pre-battle screen pays it out.</summary>
+    public int UnpaidGold;
+
     public List<BuffGameData> ToBuffGameData = [];
     public List<WeaponStage> ToWeaponStage = [];
     public List<BuffGameData> ToLevelBuff = [];
@@ -48,6 +52,10 @@ public sealed partial class GameData
     public int MoneyBoss;
     public int EnergyBossLevel;
     public int LastRewardBossMoney;
+
+    /// <summary>The same for a lost boss battle.</summary>
+    public int UnpaidBossGold;
+
     public bool IsBossUseKey;
     public int BossAllCurrentHurt;
     public int BossMaxHurt;
