@@ -24,6 +24,15 @@ public sealed partial class GameData
     /// <summary>The sizes of temple batches that are paid for and not drawn yet.</summary>
     public List<int> PaidTempleBatches = [];
 
+    /// <summary>
+    /// The shop's offers that were granted, kept with the grants themselves so that one is never had twice or lost.
+    /// Null in a save from before they were kept here: the preferences' marks then stand in.
+    /// </summary>
+    public List<string>? GrantedOffers;
+
+    /// <summary>The daily gems' advertisements left today, kept with the gems they gave. Null as above.</summary>
+    public int? DailyDiamondsLeft;
+
     // The current normal level.
     public int LevelAttackNumber;
 
