@@ -12,8 +12,11 @@ internal static class Moments
     public const string Start = "state";
     public const string Gain = "gained";
 
-    /// <summary>A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward.</summary>
-    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert"];
+    /// <summary>
+    /// A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward, a
+    /// loss on its panel once the gold shows, and a gift between the write of the progress and that of the preferences.
+    /// </summary>
+    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert", "loss", "gift"];
 
     private const string Damaged = "damaged";
     private const string Level = "level";
@@ -23,17 +26,26 @@ internal static class Moments
     private const string Temple = "temple";
     private const string PaidDraws = "paid draws";
     private const string AdsLeft = "adverts left";
+    private const string Gift = "gift taken";
 
     /// <summary>A saver that nobody kills stops by itself.</summary>
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(1);
 
+    /// <summary>The offer that the gift moment takes: the one that the home screen's offer button reopens.</summary>
+    private static string WelcomeOffer =>
+        Library.Get<Template>(UIManager.TemplateFolder + nameof(ShopPack)).Root.Get<ShopPack>().ToServerName;
+
     public static int Play(string folder, string moment)
     {
-        using var player = new GameDriver(new(folder));
+        var host = new HeadlessHost(folder);
+        var disk = new PowerCut(host.Folder);
+        host.Storage = disk;
+        using var player = new GameDriver(host);
         player.LaunchAtHome();
         Collect(player);
         Console.WriteLine($"{Start} {JsonSerializer.Serialize(Tally())}");
         var nextLevel = Math.Min(GameDataManager.GetData.LevelIndex + 1, DataMananger.SortLevel.Count - 1);
+        var owedGold = 0;
 
         var gains = moment switch
         {
@@ -42,18 +54,27 @@ internal static class Moments
             "purchase" => BuyUpgrade(player),
             "draw" => Draw(player),
             "advert" => WatchAdvert(player),
+            "loss" => Lose(player, out owedGold),
+            "gift" => TakeGift(player, disk),
             _ => throw new PlaytestException($"There is no moment {moment}."),
         };
         player.Frames();
-        var expected = Tally();
-        if (gains.Contains(Level))
-            expected[Level] = nextLevel;
-        Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
+        Announce(gains, nextLevel, owedGold);
 
         // Killed at a moment of a player's time, not of a machine's that runs through the game's seconds.
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < Longest; System.Threading.Thread.Sleep(16))
             player.Frames();
         return 0;
+    }
+
+    /// <summary>Says what the next start must find. Gold that the player was shown and is yet to be paid counts as paid.</summary>
+    private static void Announce(List<string> gains, int nextLevel, int owedGold = 0)
+    {
+        var expected = Tally();
+        if (gains.Contains(Level))
+            expected[Level] = nextLevel;
+        expected[Gold] += owedGold;
+        Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
     }
 
     /// <summary>What a start must find after the gains, each as the count that must be there, no more and no less.</summary>
@@ -78,6 +99,7 @@ internal static class Moments
             [Temple] = TempleManager.TempleLevel * 1000 + TempleManager.TempleExp,
             [PaidDraws] = data.PaidTempleBatches.Count,
             [AdsLeft] = ShopDailyDiamonds.NowBuyNumber,
+            [Gift] = ShopBuy.GetBuyed(WelcomeOffer) ? 1 : 0,
         };
         foreach (var prop in data.ToAllProp)
             Count(tally, prop, isPending: false);
@@ -158,6 +180,44 @@ internal static class Moments
         player.WatchAd();
         player.WaitFor<AddProp>();
         return [Gems, AdsLeft];
+    }
+
+    /// <summary>Loses a level and stays on the loss panel once it shows the gold, which the next pre-battle screen owes.</summary>
+    private static List<string> Lose(GameDriver player, out int owedGold)
+    {
+        player.PressStart();
+        player.Fight(1);
+        BattingPanelManager.Instance.AddGameGold(200);
+        EventCenter.Broadcast(GMEvent.FAST_FAIL);
+        var loss = player.WaitFor<GameOverPanel>();
+        player.WaitUntil(() => loss.Panel.IsActive);
+        owedGold = int.Parse(loss.TextGold.Text);
+        return [Gold];
+    }
+
+    /// <summary>
+    /// Takes the welcome gift from the shop, and stops for good just after the progress is written, before the
+    /// preferences are: a kill then falls between the two writes.
+    /// </summary>
+    private static List<string> TakeGift(GameDriver player, PowerCut disk)
+    {
+        var offer = WelcomeOffer;
+        ShopBuy.SetBuyed(offer, false);
+        LocalDataManager.Instance.SaveImmediately();
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnShop);
+        player.WaitFor<Shop>();
+        var button = player.FindAll<ShopBuy>().Single(shown => shown.ToServerName == offer);
+        var config = ShopManager.Instance.GetConfig(offer)!;
+        List<string> gains = [Gems, Gift, .. config.Reward.Select(pair => pair.array[0]).Where(id => id is not (ItemId.Gold or ItemId.Gems)).Select(ItemKey)];
+        var nextLevel = GameDataManager.GetData.LevelIndex;
+        disk.CutAfter(QX7FilePath.GLOBAL, atCut: () =>
+        {
+            Announce(gains, nextLevel);
+            System.Threading.Thread.Sleep(System.Threading.Timeout.Infinite);
+        });
+        player.ScrollTo(button.BtnBuy.Node);
+        player.Tap(button.BtnBuy);
+        throw new PlaytestException("The gift was taken without a write.");
     }
 
     /// <summary>Takes the rewards that wait from an earlier run, as a player would before doing anything else.</summary>
