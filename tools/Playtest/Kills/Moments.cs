@@ -14,14 +14,16 @@ internal static class Moments
 
     /// <summary>
     /// A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward, a
-    /// loss on its panel once the gold shows, and a gift between the write of the progress and that of the preferences.
+    /// loss on its panel once the gold shows, the same on a boss, and a gift between the write of the progress and that
+    /// of the preferences.
     /// </summary>
-    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert", "loss", "gift"];
+    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert", "loss", "boss loss", "gift"];
 
     private const string Damaged = "damaged";
     private const string Level = "level";
     private const string Gems = "gems";
     private const string Gold = "gold";
+    private const string BossGold = "boss gold";
     private const string Energy = "energy";
     private const string Temple = "temple";
     private const string PaidDraws = "paid draws";
@@ -43,9 +45,13 @@ internal static class Moments
         using var player = new GameDriver(host);
         player.LaunchAtHome();
         Collect(player);
+
+        // The boss's gold is paid out by the boss's own pre-battle screen.
+        if (moment == "boss loss")
+            player.VisitBoss();
         Console.WriteLine($"{Start} {JsonSerializer.Serialize(Tally())}");
         var nextLevel = Math.Min(GameDataManager.GetData.LevelIndex + 1, DataMananger.SortLevel.Count - 1);
-        var owedGold = 0;
+        var (owedGold, owedBossGold) = (0, 0);
 
         var gains = moment switch
         {
@@ -54,12 +60,13 @@ internal static class Moments
             "purchase" => BuyUpgrade(player),
             "draw" => Draw(player),
             "advert" => WatchAdvert(player),
-            "loss" => Lose(player, out owedGold),
+            "loss" => Lose<GameOverPanel>(player, out owedGold),
+            "boss loss" => Lose<BossGameOver>(player, out owedBossGold),
             "gift" => TakeGift(player, disk),
             _ => throw new PlaytestException($"There is no moment {moment}."),
         };
         player.Frames();
-        Announce(gains, nextLevel, owedGold);
+        Announce(gains, nextLevel, owedGold, owedBossGold);
 
         // Killed at a moment of a player's time, not of a machine's that runs through the game's seconds.
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < Longest; System.Threading.Thread.Sleep(16))
@@ -68,12 +75,13 @@ internal static class Moments
     }
 
     /// <summary>Says what the next start must find. Gold that the player was shown and is yet to be paid counts as paid.</summary>
-    private static void Announce(List<string> gains, int nextLevel, int owedGold = 0)
+    private static void Announce(List<string> gains, int nextLevel, int owedGold = 0, int owedBossGold = 0)
     {
         var expected = Tally();
         if (gains.Contains(Level))
             expected[Level] = nextLevel;
         expected[Gold] += owedGold;
+        expected[BossGold] += owedBossGold;
         Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
     }
 
@@ -95,6 +103,7 @@ internal static class Moments
             [Level] = data.LevelIndex,
             [Gems] = data.Money2,
             [Gold] = data.Money,
+            [BossGold] = data.MoneyBoss,
             [Energy] = data.EnergyLevel,
             [Temple] = TempleManager.TempleLevel * 1000 + TempleManager.TempleExp,
             [PaidDraws] = data.PaidTempleBatches.Count,
@@ -182,17 +191,17 @@ internal static class Moments
         return [Gems, AdsLeft];
     }
 
-    /// <summary>Loses a level and stays on the loss panel once it shows the gold, which the next pre-battle screen owes.</summary>
-    private static List<string> Lose(GameDriver player, out int owedGold)
+    /// <summary>Loses the battle and stays on the loss panel once it shows the gold, which the next pre-battle screen owes.</summary>
+    private static List<string> Lose<T>(GameDriver player, out int owedGold) where T : LossPanel
     {
         player.PressStart();
         player.Fight(1);
         BattingPanelManager.Instance.AddGameGold(200);
         EventCenter.Broadcast(GMEvent.FAST_FAIL);
-        var loss = player.WaitFor<GameOverPanel>();
+        var loss = player.WaitFor<T>();
         player.WaitUntil(() => loss.Panel.IsActive);
         owedGold = int.Parse(loss.TextGold.Text);
-        return [Gold];
+        return [loss is BossGameOver ? BossGold : Gold];
     }
 
     /// <summary>
