@@ -290,7 +290,8 @@ public sealed class SaveTests : GameTest
     }
 
     private static object Sample(Type type, ref int next) =>
-        type.IsEnum ? Enum.ToObject(type, ++next)
+        Nullable.GetUnderlyingType(type) is { } value ? Sample(value, ref next)
+        : type.IsEnum ? Enum.ToObject(type, ++next)
         : type.IsPrimitive || type == typeof(string) ? Convert.ChangeType(++next, type)
         : Fill(Activator.CreateInstance(type)!, ref next);
 

@@ -59,6 +59,51 @@ public sealed class ResultTests : GameTest
         Assert.Equal(record, GameOverBoxLength.MaxMi);
     }
 
+    // A kill on the loss panel, or just after its advertisement, leaves the gold to the next start's pre-battle screen.
+    [GameTheory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_lost_battles_gold_outlives_a_kill_on_its_panel_and_is_paid_once(bool isBoss, bool isDoubled)
+    {
+        var disk = new PowerCut(Player.Host.Folder);
+        Player.Host.Storage = disk;
+        var home = Player.LaunchAtHome(progress => progress.MoneyBoss = 2000);
+        Player.Tap(isBoss ? Player.VisitBoss().BtnStart : home.BtnStart);
+        Player.Seconds(3);
+        GiveUp();
+        BattingPanelManager.Instance.TempGold = 64;
+        LossPanel loss = isBoss ? Player.WaitFor<BossGameOver>() : Player.WaitFor<GameOverPanel>();
+        Player.WaitUntil(() => loss.Panel.IsActive);
+        var owed = int.Parse(loss.TextGold.Text) * (isDoubled ? 2 : 1);
+        var before = isBoss ? Progress.MoneyBoss : Progress.Money;
+        if (isDoubled)
+        {
+            Player.Tap(loss.BtnX2);
+            disk.CutAfter(QX7FilePath.GLOBAL, when: () => BattingPanelManager.Instance.X2);
+            Player.WatchAd();
+        }
+        else
+        {
+            disk.Cut();
+        }
+
+        Assert.True(owed >= 64 && disk.IsCut);
+        Restart(() =>
+        {
+            Player.LaunchAtHome();
+            if (isBoss)
+                Player.VisitBoss();
+            Assert.Equal(before + owed, isBoss ? Progress.MoneyBoss : Progress.Money);
+
+            var screen = isBoss ? typeof(BattleUIBoss) : typeof(BattleUI);
+            UIManager.Instance.ClosePanel(screen);
+            UIManager.Instance.OpenPanel(screen);
+            Assert.Equal(before + owed, isBoss ? Progress.MoneyBoss : Progress.Money);
+        });
+    }
+
     [GameFact]
     public void The_damage_list_sums_by_kind_and_a_tie_goes_to_the_later_weapon()
     {

@@ -12,7 +12,7 @@ public sealed class HudTests : GameTest
         var talent = (int)MathF.Ceiling(101 * HeroCardPowerMsg.Instance.GetCurrentCardPowerData().GetGold());
         (Record.TempGold, Record.BuffGold, Record.X2, Record.ReawrdX2) = (101, 0.15f, true, true);
 
-        var paid = Record.AddGoldToGame();
+        var paid = Record.AddGoldToGame(LevelTypeEnum.Level);
 
         Assert.Equal((101 + 16 + talent) * 2, paid);
         Assert.Equal((before + paid, 0, true, false), (GoldManager.Instance.Gold, Record.TempGold, Record.X2, Record.ReawrdX2));

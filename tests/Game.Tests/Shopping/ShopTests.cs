@@ -26,9 +26,7 @@ public sealed class ShopTests : GameTest
     [GameFact]
     public void Daily_gems_run_out_and_come_back_the_next_day()
     {
-        Player.LaunchAtHome();
-        BattleDownPanel.ChangeCurrent(BattleDownPanel.ShopTab, true);
-        var (daily, before) = (Player.WaitFor<ShopDailyDiamonds>(), GoldManager.Instance.Gold2);
+        var (daily, before) = (OpenDailyGems(), GoldManager.Instance.Gold2);
         Player.Tap(daily.BtnBuyGold);
         Player.Tap(Player.WaitFor<AdCard>().BtnX);
         Assert.Equal("3/3", daily.TextBuyNumber.Text);
@@ -44,6 +42,72 @@ public sealed class ShopTests : GameTest
         Assert.Equal((before + 30, "0/3", null), (GoldManager.Instance.Gold2, daily.TextBuyNumber.Text, Player.Find<AdCard>()));
         Player.Host.Now += TimeSpan.FromDays(1);
         Assert.Equal(3, ShopDailyDiamonds.GetNowBuy());
+    }
+
+    // The grant goes into the save and its mark into the preferences, which are written just after it.
+    [GameFact]
+    public void A_welcome_gift_cut_off_between_the_save_and_the_preferences_is_had_once_and_its_button_goes()
+    {
+        var disk = new PowerCut(Player.Host.Folder);
+        Player.Host.Storage = disk;
+        Player.LaunchAtHome();
+        var (button, gems) = (Player.WaitFor<ShopCheckPack>().BtnAds, GoldManager.Instance.Gold2);
+        Player.WaitUntil(() => button.Node.IsActive);
+        Player.Tap(button);
+        var offer = Player.WaitFor<ShopPack>().ToServerName;
+        disk.CutAfter(QX7FilePath.GLOBAL);
+        Player.Tap(Player.WaitFor<ShopPack>().BtnBuy);
+        Assert.True(disk.IsCut);
+
+        Restart(() =>
+        {
+            Assert.False(Prefs.GetBool("ShopBuy_" + offer));
+            Player.LaunchAtHome();
+            Collect();
+            var granted = ShopManager.Instance.GetConfig(offer)!.Reward.Single(pair => pair.array[0] == ItemId.Gems).array[1];
+            Assert.Equal(gems + granted, GoldManager.Instance.Gold2);
+
+            Player.Seconds(2);
+            Assert.False(Player.WaitFor<ShopCheckPack>().BtnAds.Node.IsActive);
+            Player.Tap(Player.WaitFor<BattleDownPanel>().BtnShop);
+            Player.WaitFor<Shop>();
+            Assert.DoesNotContain(offer, Player.FindAll<ShopBuy>().Select(shown => shown.ToServerName));
+        });
+    }
+
+    [GameFact]
+    public void Daily_gems_cut_off_between_the_save_and_the_preferences_count_once()
+    {
+        var disk = new PowerCut(Player.Host.Folder);
+        Player.Host.Storage = disk;
+        var daily = OpenDailyGems();
+        var gems = GoldManager.Instance.Gold2;
+        Player.Tap(daily.BtnBuyGold);
+        disk.CutAfter(QX7FilePath.GLOBAL, when: () => Player.Find<AddProp>() is not null);
+        Player.WatchAd();
+        Assert.True(disk.IsCut);
+
+        Restart(() =>
+        {
+            Player.LaunchAtHome();
+            Collect();
+            Assert.Equal((gems + 10, 2), (GoldManager.Instance.Gold2, ShopDailyDiamonds.GetNowBuy()));
+        });
+    }
+
+    // Saves from before the marks were kept with the progress have them only in the preferences.
+    [GameFact]
+    public void Marks_that_the_save_does_not_hold_are_taken_from_the_preferences()
+    {
+        Prefs.SetBool("ShopBuy_pack_lion", true);
+        Prefs.SetInt("ShopDailyDiamonds_NowBuyNumber", 1);
+        Prefs.SetString("ShopLastCheckedTime", Player.Host.Now.ToString("o"));
+
+        var daily = OpenDailyGems();
+
+        Assert.Equal("1/3", daily.TextBuyNumber.Text);
+        Assert.True(ShopBuy.GetBuyed("pack_lion") && !ShopBuy.GetBuyed("pack_welcome"));
+        Assert.DoesNotContain("pack_lion", Player.FindAll<ShopBuy>().Select(shown => shown.ToServerName));
     }
 
     [GameFact]
@@ -133,6 +197,13 @@ public sealed class ShopTests : GameTest
         Player.LaunchAtHome();
         Player.Tap(Player.WaitFor<BattleDownPanel>().BtnShop);
         return Player.WaitFor<Shop>();
+    }
+
+    private ShopDailyDiamonds OpenDailyGems()
+    {
+        Player.LaunchAtHome();
+        BattleDownPanel.ChangeCurrent(BattleDownPanel.ShopTab, true);
+        return Player.WaitFor<ShopDailyDiamonds>();
     }
 
     private void Collect()

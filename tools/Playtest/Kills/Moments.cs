@@ -12,28 +12,46 @@ internal static class Moments
     public const string Start = "state";
     public const string Gain = "gained";
 
-    /// <summary>A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward.</summary>
-    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert"];
+    /// <summary>
+    /// A win on its Victory screen, the same after Claim, an upgrade bought, a temple draw, an advertisement's reward, a
+    /// loss on its panel once the gold shows, the same on a boss, and a gift between the write of the progress and that
+    /// of the preferences.
+    /// </summary>
+    public static readonly string[] Names = ["victory", "claim", "purchase", "draw", "advert", "loss", "boss loss", "gift"];
 
     private const string Damaged = "damaged";
     private const string Level = "level";
     private const string Gems = "gems";
     private const string Gold = "gold";
+    private const string BossGold = "boss gold";
     private const string Energy = "energy";
     private const string Temple = "temple";
     private const string PaidDraws = "paid draws";
     private const string AdsLeft = "adverts left";
+    private const string Gift = "gift taken";
 
     /// <summary>A saver that nobody kills stops by itself.</summary>
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(1);
 
+    /// <summary>The offer that the gift moment takes: the one that the home screen's offer button reopens.</summary>
+    private static string WelcomeOffer =>
+        Library.Get<Template>(UIManager.TemplateFolder + nameof(ShopPack)).Root.Get<ShopPack>().ToServerName;
+
     public static int Play(string folder, string moment)
     {
-        using var player = new GameDriver(new(folder));
+        var host = new HeadlessHost(folder);
+        var disk = new PowerCut(host.Folder);
+        host.Storage = disk;
+        using var player = new GameDriver(host);
         player.LaunchAtHome();
         Collect(player);
+
+        // The boss's gold is paid out by the boss's own pre-battle screen.
+        if (moment == "boss loss")
+            player.VisitBoss();
         Console.WriteLine($"{Start} {JsonSerializer.Serialize(Tally())}");
         var nextLevel = Math.Min(GameDataManager.GetData.LevelIndex + 1, DataMananger.SortLevel.Count - 1);
+        var (owedGold, owedBossGold) = (0, 0);
 
         var gains = moment switch
         {
@@ -42,18 +60,29 @@ internal static class Moments
             "purchase" => BuyUpgrade(player),
             "draw" => Draw(player),
             "advert" => WatchAdvert(player),
+            "loss" => Lose<GameOverPanel>(player, out owedGold),
+            "boss loss" => Lose<BossGameOver>(player, out owedBossGold),
+            "gift" => TakeGift(player, disk),
             _ => throw new PlaytestException($"There is no moment {moment}."),
         };
         player.Frames();
-        var expected = Tally();
-        if (gains.Contains(Level))
-            expected[Level] = nextLevel;
-        Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
+        Announce(gains, nextLevel, owedGold, owedBossGold);
 
         // Killed at a moment of a player's time, not of a machine's that runs through the game's seconds.
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < Longest; System.Threading.Thread.Sleep(16))
             player.Frames();
         return 0;
+    }
+
+    /// <summary>Says what the next start must find. Gold that the player was shown and is yet to be paid counts as paid.</summary>
+    private static void Announce(List<string> gains, int nextLevel, int owedGold = 0, int owedBossGold = 0)
+    {
+        var expected = Tally();
+        if (gains.Contains(Level))
+            expected[Level] = nextLevel;
+        expected[Gold] += owedGold;
+        expected[BossGold] += owedBossGold;
+        Console.WriteLine($"{Gain} {JsonSerializer.Serialize(gains.Append(Damaged).ToDictionary(key => key, key => expected.GetValueOrDefault(key)))}");
     }
 
     /// <summary>What a start must find after the gains, each as the count that must be there, no more and no less.</summary>
@@ -74,10 +103,12 @@ internal static class Moments
             [Level] = data.LevelIndex,
             [Gems] = data.Money2,
             [Gold] = data.Money,
+            [BossGold] = data.MoneyBoss,
             [Energy] = data.EnergyLevel,
             [Temple] = TempleManager.TempleLevel * 1000 + TempleManager.TempleExp,
             [PaidDraws] = data.PaidTempleBatches.Count,
             [AdsLeft] = ShopDailyDiamonds.NowBuyNumber,
+            [Gift] = ShopBuy.GetBuyed(WelcomeOffer) ? 1 : 0,
         };
         foreach (var prop in data.ToAllProp)
             Count(tally, prop, isPending: false);
@@ -158,6 +189,44 @@ internal static class Moments
         player.WatchAd();
         player.WaitFor<AddProp>();
         return [Gems, AdsLeft];
+    }
+
+    /// <summary>Loses the battle and stays on the loss panel once it shows the gold, which the next pre-battle screen owes.</summary>
+    private static List<string> Lose<T>(GameDriver player, out int owedGold) where T : LossPanel
+    {
+        player.PressStart();
+        player.Fight(1);
+        BattingPanelManager.Instance.AddGameGold(200);
+        EventCenter.Broadcast(GMEvent.FAST_FAIL);
+        var loss = player.WaitFor<T>();
+        player.WaitUntil(() => loss.Panel.IsActive);
+        owedGold = int.Parse(loss.TextGold.Text);
+        return [loss is BossGameOver ? BossGold : Gold];
+    }
+
+    /// <summary>
+    /// Takes the welcome gift from the shop, and stops for good just after the progress is written, before the
+    /// preferences are: a kill then falls between the two writes.
+    /// </summary>
+    private static List<string> TakeGift(GameDriver player, PowerCut disk)
+    {
+        var offer = WelcomeOffer;
+        ShopBuy.SetBuyed(offer, false);
+        LocalDataManager.Instance.SaveImmediately();
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnShop);
+        player.WaitFor<Shop>();
+        var button = player.FindAll<ShopBuy>().Single(shown => shown.ToServerName == offer);
+        var config = ShopManager.Instance.GetConfig(offer)!;
+        List<string> gains = [Gems, Gift, .. config.Reward.Select(pair => pair.array[0]).Where(id => id is not (ItemId.Gold or ItemId.Gems)).Select(ItemKey)];
+        var nextLevel = GameDataManager.GetData.LevelIndex;
+        disk.CutAfter(QX7FilePath.GLOBAL, atCut: () =>
+        {
+            Announce(gains, nextLevel);
+            System.Threading.Thread.Sleep(System.Threading.Timeout.Infinite);
+        });
+        player.ScrollTo(button.BtnBuy.Node);
+        player.Tap(button.BtnBuy);
+        throw new PlaytestException("The gift was taken without a write.");
     }
 
     /// <summary>Takes the rewards that wait from an earlier run, as a player would before doing anything else.</summary>

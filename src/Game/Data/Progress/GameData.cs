@@ -24,6 +24,15 @@ public sealed partial class GameData
     /// <summary>The sizes of temple batches that are paid for and not drawn yet.</summary>
     public List<int> PaidTempleBatches = [];
 
+    /// <summary>
+    /// The shop's offers that were granted, kept with the grants themselves so that one is never had twice or lost.
+    /// Null in a save from before they were kept here: the preferences' marks then stand in.
+    /// </summary>
+    public List<string>? GrantedOffers;
+
+    /// <summary>The daily gems' advertisements left today, kept with the gems they gave. Null as above.</summary>
+    public int? DailyDiamondsLeft;
+
     // The current normal level.
     public int LevelAttackNumber;
 
@@ -34,6 +43,10 @@ public sealed partial class GameData
     public int Money;
     public int EnergyLevel;
     public int LastRewardMoney;
+
+    /// <summary>The gold of a lost level, once its panel has shown it, until a pre-battle screen pays it out.</summary>
+    public int UnpaidGold;
+
     public List<BuffGameData> ToBuffGameData = [];
     public List<WeaponStage> ToWeaponStage = [];
     public List<BuffGameData> ToLevelBuff = [];
@@ -48,6 +61,10 @@ public sealed partial class GameData
     public int MoneyBoss;
     public int EnergyBossLevel;
     public int LastRewardBossMoney;
+
+    /// <summary>The same for a lost boss battle.</summary>
+    public int UnpaidBossGold;
+
     public bool IsBossUseKey;
     public int BossAllCurrentHurt;
     public int BossMaxHurt;

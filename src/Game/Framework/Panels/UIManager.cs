@@ -3,7 +3,7 @@ namespace CrateConvoy.Game.Framework.Panels;
 /// <summary>Opens and closes the panels on the screen canvas, at most one of each type.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
-    private const string TemplateFolder = "Prefabs/Panels/";
+    public const string TemplateFolder = "Prefabs/Panels/";
 
     private readonly Dictionary<string, PanelBase> panels = [];
     private readonly Dictionary<PanelOrder, Node> panelOrders = [];

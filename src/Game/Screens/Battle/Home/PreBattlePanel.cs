@@ -69,7 +69,7 @@ public abstract class PreBattlePanel<T> : BasePanel where T : PreBattlePanel<T>
         BtnSetting.Clicked += OpenSettings;
         BtnRewardAds.Clicked += WatchAd;
 
-        BattingPanelManager.Instance.AddGoldToGame();
+        BattingPanelManager.Instance.AddGoldToGame(LevelType);
         OnGoldChange();
         Prepare();
         Clock.Scale = 1;

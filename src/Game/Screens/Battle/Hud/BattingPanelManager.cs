@@ -64,18 +64,34 @@ public sealed class BattingPanelManager : SingleInstance<BattingPanelManager>
         return TempGold + (int)MathF.Ceiling(BuffGold * TempGold) + (int)MathF.Ceiling(talent * TempGold);
     }
 
-    /// <summary>Pays the battle's gold into the balance of the current level type, and gives the amount.</summary>
-    public int AddGoldToGame()
+    /// <summary>
+    /// Keeps the gold of a lost battle with the progress, as its panel shows it or doubles it, so that closing the game
+    /// before the next pre-battle screen does not lose it.
+    /// </summary>
+    public void KeepLostBattleGold()
     {
-        var gold = GetBattingGold() * (X2 ? 2 : 1);
-        (ReawrdX2, TempGold) = (false, 0);
+        UnpaidGold(GameDataManager.GetData, BoxMananger.Instance.CurrentLevelType) = GetBattingGold() * (X2 ? 2 : 1);
+        LocalDataManager.SaveSoon();
+    }
 
+    /// <summary>
+    /// Pays the battle's gold into the balance of the current level type, and gives the amount. A lost battle's gold is
+    /// paid as it was kept, by the next pre-battle screen of its own level type, whether or not the game was closed since.
+    /// </summary>
+    public int AddGoldToGame(LevelTypeEnum screen)
+    {
         var data = GameDataManager.GetData;
-        if (BoxMananger.Instance.CurrentLevelType == LevelTypeEnum.BossLevel)
+        ref var unpaid = ref UnpaidGold(data, screen);
+        var (gold, type) = unpaid > 0
+            ? (unpaid, screen)
+            : (GetBattingGold() * (X2 ? 2 : 1), BoxMananger.Instance.CurrentLevelType);
+        (ReawrdX2, TempGold, unpaid) = (false, 0, 0);
+
+        if (type == LevelTypeEnum.BossLevel)
             data.LastRewardBossMoney = Math.Max(data.LastRewardBossMoney, gold);
         else
             data.LastRewardMoney = LevelManager.Instance.GetLevelConfig().BasicGold;
-        GoldManager.Instance.AddGold(new AddGoldData { Gold = gold }, BoxMananger.Instance.CurrentLevelType);
+        GoldManager.Instance.AddGold(new AddGoldData { Gold = gold }, type);
         return gold;
     }
 
@@ -94,4 +110,7 @@ public sealed class BattingPanelManager : SingleInstance<BattingPanelManager>
         ToSkillNumber[type] = ToSkillNumber.GetValueOrDefault(type) + (init ? 0 : 1);
 
     public void SetBuffBattingGold(float k) => BuffGold = k;
+
+    private static ref int UnpaidGold(GameData data, LevelTypeEnum type) =>
+        ref type == LevelTypeEnum.BossLevel ? ref data.UnpaidBossGold : ref data.UnpaidGold;
 }

@@ -21,6 +21,7 @@ public sealed class BossGameOver : LossPanel
     {
         PostEvent.BossGameOver(Record.TempGold);
         TextGold.Text = Record.TempGold.ToString();
+        Record.KeepLostBattleGold();
         try
         {
             EventCenter.Broadcast(GameOverEnum.BossClear);

@@ -18,6 +18,7 @@ public sealed class GameOverPanel : LossPanel
     {
         PostEvent.FailPanelOpen();
         TextGold.Text = Record.GetBattingGold().ToString();
+        Record.KeepLostBattleGold();
         EventCenter.Broadcast(GameOverEnum.Start);
         if (GameDataManager.GetData.FristGame)
         {

@@ -2,7 +2,8 @@ namespace CrateConvoy.Game.Screens.Battle.Results;
 
 /// <summary>
 /// What follows a lost battle: after a pause it shows the result, and offers a replay, plain or with the gold doubled
-/// by an advertisement. The pre-battle screen that the replay opens pays the gold out.
+/// by an advertisement. The pre-battle screen that the replay opens pays the gold out; from the moment the gold shows
+/// it is kept with the progress until then.
 /// </summary>
 public abstract class LossPanel : BasePanel
 {
@@ -55,6 +56,7 @@ public abstract class LossPanel : BasePanel
         ADSManager.Instance.ADSReward(() =>
         {
             Record.X2 = Record.ReawrdX2 = 规则配置.IsX2 = true;
+            Record.KeepLostBattleGold();
             Replay(isDoubled: true);
         }, AdPlacement, null);
     }

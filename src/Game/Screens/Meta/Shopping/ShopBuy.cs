@@ -20,9 +20,26 @@ public sealed class ShopBuy : Subscriber
 
     public GpDefineExcelItem? ToConfig { get; private set; }
 
-    public static bool GetBuyed(string serverName) => Prefs.GetBool(KeyPrefix + serverName);
+    /// <summary>The offers granted, as the progress keeps them; a save that predates that takes the preferences' marks.</summary>
+    private static List<string> Granted => GameDataManager.GetData.GrantedOffers ??= MarkedInPreferences();
 
-    public static void SetBuyed(string serverName, bool value) => Prefs.SetBool(KeyPrefix + serverName, value);
+    public static bool GetBuyed(string serverName) => Granted.Contains(serverName);
+
+    /// <summary>
+    /// The mark goes into the same write as the grant that it goes with. The preferences keep a copy, which
+    /// is no longer read once the progress has the marks.
+    /// </summary>
+    public static void SetBuyed(string serverName, bool value)
+    {
+        Granted.Remove(serverName);
+        if (value)
+            Granted.Add(serverName);
+        Prefs.SetBool(KeyPrefix + serverName, value);
+        LocalDataManager.SaveSoon();
+    }
+
+    private static List<string> MarkedInPreferences() =>
+        [.. DataMananger.gpDefine.items.Select(offer => offer.ServerName).Where(name => Prefs.GetBool(KeyPrefix + name))];
 
     protected override void OnCreated()
     {

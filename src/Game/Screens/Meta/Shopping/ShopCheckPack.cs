@@ -30,10 +30,14 @@ public sealed class ShopCheckPack : Subscriber
     public static bool ShowPackToType(bool isShowed, PackType type, Func<bool> func) =>
         isShowed || (func() && ShopManager.Instance.ShowPack(type, PoppedUp));
 
+    /// <summary>The offer that <see cref="BtnAds"/> reopens. Once it is granted the button would open nothing.</summary>
+    private static string WelcomeOffer =>
+        field ??= Library.Get<Template>(UIManager.TemplateFolder + nameof(ShopPack)).Root.Get<ShopPack>().ToServerName;
+
     public void OnPushBuy()
     {
         BtnAds.Node.IsActive = false;
-        this.DealtyTimer(ButtonDelay, () => BtnAds.Node.IsActive = FristInter);
+        this.DealtyTimer(ButtonDelay, () => BtnAds.Node.IsActive = FristInter && !ShopBuy.GetBuyed(WelcomeOffer));
     }
 
     protected override void OnStarted()

@@ -18,8 +18,20 @@ public sealed class ShopDailyDiamonds : Component
     public Label TextBuyNumber = null!;
     public List<Image> GrayImgList = [];
 
-    /// <summary>Advertisements left, as of the last <see cref="GetNowBuy"/>.</summary>
-    public static int NowBuyNumber { get => Stored.Get(0); set => Stored.Set(value); }
+    /// <summary>
+    /// Advertisements left, as of the last <see cref="GetNowBuy"/>. The progress keeps the count, in the same write as
+    /// the gems; a save that predates that takes the preferences' count, which goes on being written as a copy.
+    /// </summary>
+    public static int NowBuyNumber
+    {
+        get => GameDataManager.GetData.DailyDiamondsLeft ??= Stored.Get(0);
+        set
+        {
+            GameDataManager.GetData.DailyDiamondsLeft = value;
+            Stored.Set(value);
+            LocalDataManager.SaveSoon();
+        }
+    }
 
     /// <summary>Whether 24 hours have passed since the stamp under that key. If so it moves to now: reset your counter.</summary>
     public static bool HasNewDayPassed(string key)
