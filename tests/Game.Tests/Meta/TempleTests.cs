@@ -93,6 +93,25 @@ public sealed class TempleTests : GameTest
         Assert.Equal((2, 10), (TempleCard.NowBuyNumber, TempleManager.DrawCardNumber));
     }
 
+    // The batch that an advertisement paid for goes into the save, with the count of advertisements left beside it.
+    [GameFact]
+    public void An_advertisement_draw_cut_off_between_the_save_and_the_preferences_counts_once()
+    {
+        var disk = new PowerCut(Player.Host.Folder);
+        Player.Host.Storage = disk;
+        Player.Tap(OpenTemple(gems: 0).X3);
+        disk.CutAfter(QX7FilePath.GLOBAL, when: () => GameDataManager.GetData.PaidTempleBatches.Count > 0);
+        Player.WatchAd();
+        Assert.True(disk.IsCut);
+
+        Restart(() =>
+        {
+            Player.LaunchAtHome();
+            Player.WaitFor<AddProp>();
+            Assert.Equal((2, 10), (TempleCard.NowBuyNumber, TempleManager.DrawCardNumber));
+        });
+    }
+
     private static Temple OpenTemple(int gems)
     {
         Player.LaunchAtHome(progress => progress.Money2 = gems);

@@ -95,6 +95,29 @@ public sealed class ShopTests : GameTest
         });
     }
 
+    // A new day's stamp goes out with the reset that it brings, after it: never the stamp alone.
+    [GameFact]
+    public void A_new_days_daily_gems_outlive_a_cut_just_after_the_days_stamp_is_written()
+    {
+        const string Stamp = "ShopLastCheckedTime";
+        var disk = new PowerCut(Player.Host.Folder);
+        Player.Host.Storage = disk;
+        Prefs.SetInt("ShopDailyDiamonds_NowBuyNumber", 0);
+        var twoDaysAgo = (Player.Host.Now - TimeSpan.FromDays(2)).ToString("o");
+        Prefs.SetString(Stamp, twoDaysAgo);
+        disk.CutAfter("preferences.dat", when: () => Prefs.GetString(Stamp) != twoDaysAgo);
+
+        Assert.Equal("3/3", OpenDailyGems().TextBuyNumber.Text);
+        Player.Seconds(1);
+        Assert.True(disk.IsCut);
+
+        Restart(() =>
+        {
+            Player.LaunchAtHome();
+            Assert.Equal(3, ShopDailyDiamonds.GetNowBuy());
+        });
+    }
+
     // Saves from before the marks were kept with the progress have them only in the preferences.
     [GameFact]
     public void Marks_that_the_save_does_not_hold_are_taken_from_the_preferences()

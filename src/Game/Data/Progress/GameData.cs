@@ -33,6 +33,9 @@ public sealed partial class GameData
     /// <summary>The daily gems' advertisements left today, kept with the gems they gave. Null as above.</summary>
     public int? DailyDiamondsLeft;
 
+    /// <summary>The temple's advertisement draws left today, kept with the batches they paid for. Null as above.</summary>
+    public int? TempleAdsLeft;
+
     // The current normal level.
     public int LevelAttackNumber;
 

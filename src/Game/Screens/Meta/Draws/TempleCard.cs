@@ -17,8 +17,20 @@ public sealed class TempleCard : Component
     public List<Image> GrayImgList = [];
     public Label? TextAdsBynver;
 
-    /// <summary>Advertisement draws left today.</summary>
-    public static int NowBuyNumber { get => Stored.Get(MaxAdsNumber); set => Stored.Set(value); }
+    /// <summary>
+    /// Advertisement draws left today. The progress keeps the count, in the same write as the batch it paid for; a save
+    /// that predates that takes the preferences' count, which goes on being written as a copy.
+    /// </summary>
+    public static int NowBuyNumber
+    {
+        get => GameDataManager.GetData.TempleAdsLeft ??= Stored.Get(MaxAdsNumber);
+        set
+        {
+            GameDataManager.GetData.TempleAdsLeft = value;
+            Stored.Set(value);
+            LocalDataManager.SaveSoon();
+        }
+    }
 
     public Button BtnCard { get; private set; } = null!;
 

@@ -41,8 +41,10 @@ public sealed class ShopDailyDiamonds : Component
         if (isReadable && (Clock.Now - last).TotalDays < 1)
             return false;
 
+        // The stamp goes out with the frame's write, after the progress that holds the count it resets: a kill
+        // between the two finds a new day again and resets the count again, never a stamp without its reset.
         Prefs.SetString(key, Clock.Now.ToString("o"));
-        Prefs.Flush();
+        LocalDataManager.SaveSoon();
         return isReadable || stamp == "";
     }
 
