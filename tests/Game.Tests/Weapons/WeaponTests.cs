@@ -132,11 +132,11 @@ public sealed class WeaponTests : ArsenalTest
 
         var start = Clock.Time;
         laser.UseSkill();
-        Player.Fight(laser.SkillTime + 1);
-
         var beamGone = WindUp + laser.SkillTime;
-        var afterTheBeam = ticks.Select(time => Math.Round(time - start, 1))
-            .Where(time => time > beamGone + 0.05 && time <= beamGone + WindDown);
+        Player.Fight((float)(beamGone + WindDown + 1));
+
+        // A second past the wind-down, so that a tick that outlives it is caught.
+        var afterTheBeam = ticks.Select(time => Math.Round(time - start, 1)).Where(time => time > beamGone + 0.05);
         Assert.Equal([Math.Round(beamGone + 0.2, 1), Math.Round(beamGone + 0.4, 1)], afterTheBeam);
         Assert.False(laser.ToPowering);
     }
