@@ -165,6 +165,13 @@ public sealed class WeaponTests : ArsenalTest
     public void Hero_skills_sound_as_they_start_except_the_missile_salvo(string name, bool sounds)
     {
         var gun = (HeroVehicleGun)Player.StartTrial(name, new() { HeroGun = name });
+        // The salvo's template names no sound: one given to it stays silent all the same.
+        if (!sounds)
+        {
+            Assert.Equal("", gun.SkillAudio);
+            gun.SkillAudio = "HeroSkill";
+        }
+
         Assert.NotEqual("", gun.SkillAudio);
 
         gun.UseSkill();
