@@ -142,19 +142,26 @@ public sealed class WeaponTests : ArsenalTest
     }
 
     [GameFact]
-    public void Drill_keeps_turning_to_its_target_while_its_head_is_out()
+    public void Drill_head_runs_out_along_the_turning_barrel_and_stops_in_the_road()
     {
         var drill = (DianZuan)Player.StartTrial("DianZuan");
-        var robot = AddDummy(2.5f);
+        var (robot, head, pivot) = (AddDummy(2.5f), drill.ToSkill.ToMoveA, drill.GetEuler);
         Player.FightUntil(() => drill.TempPlayer == robot, seconds: 3);
 
         drill.UseSkill();
-        Player.Fight(1);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Player.Frames();
+            var (toHead, aim) = ((head.Position - pivot.Position).XY(), Maths.Direction(pivot.Angle));
+            var tip = head.Position.XY() + aim * drill.ToSkill.TipLength * head.Scale.X;
+            Assert.True(toHead.Length() < 0.01f || Math.Abs(MathF.IEEERemainder(toHead.Angle() - pivot.Angle, 360)) < 1, $"{toHead}");
+            Assert.True(tip.Y > -0.3f, $"After {frame} frames the bit is at {tip}.");
+        }
 
-        var toRobot = (robot.GetTransform.Position - drill.GetEuler.Position).XY().Angle();
+        var toRobot = (robot.GetTransform.Position - pivot.Position).XY().Angle();
         Assert.True(drill.ToSkill.IsRunSkill);
-        Assert.Equal(toRobot, drill.GetEuler.Angle, tolerance: 2);
-        Assert.NotEqual(drill.ToSkill.Node.Angle, drill.GetEuler.Angle, tolerance: 5);
+        Assert.Equal(toRobot, pivot.Angle, tolerance: 2);
+        Assert.True((head.Position - pivot.Position).Length() > 1, "The head is out.");
     }
 
     [GameTheory]
