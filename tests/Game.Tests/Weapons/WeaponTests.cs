@@ -145,7 +145,7 @@ public sealed class WeaponTests : ArsenalTest
     public void Drill_head_runs_out_along_the_turning_barrel_and_stops_in_the_road()
     {
         var drill = (DianZuan)Player.StartTrial("DianZuan");
-        var (robot, head, pivot) = (AddDummy(2.5f), drill.ToSkill.ToMoveA, drill.GetEuler);
+        var (robot, head, pivot) = (AddDummy(1.5f), drill.ToSkill.ToMoveA, drill.GetEuler);
         Player.FightUntil(() => drill.TempPlayer == robot, seconds: 3);
 
         drill.UseSkill();
@@ -154,7 +154,9 @@ public sealed class WeaponTests : ArsenalTest
             Player.Frames();
             var (toHead, aim) = ((head.Position - pivot.Position).XY(), Maths.Direction(pivot.Angle));
             var tip = head.Position.XY() + aim * drill.ToSkill.TipLength * head.Scale.X;
-            Assert.True(toHead.Length() < 0.01f || Math.Abs(MathF.IEEERemainder(toHead.Angle() - pivot.Angle, 360)) < 1, $"{toHead}");
+            var offLine = MathF.IEEERemainder(toHead.Angle() - pivot.Angle, 360);
+            Assert.True(
+                toHead.Length() < 0.01f || Math.Abs(offLine) < 1, $"The head at {toHead} is off the barrel at {pivot.Angle}°.");
             Assert.True(tip.Y > -0.3f, $"After {frame} frames the bit is at {tip}.");
         }
 
