@@ -2,6 +2,9 @@ namespace CrateConvoy.Game.Tests.Battle;
 
 public sealed class DamageTests : BattleTest
 {
+    /// <summary>What moving a node to another parent, or turning a force into a velocity and back, may lose.</summary>
+    private const float Rounding = 1e-4f;
+
     [GameFact]
     public void Listener_cannot_kill_the_dying_a_second_time()
     {
@@ -109,30 +112,29 @@ public sealed class DamageTests : BattleTest
     }
 
     [GameFact]
-    public void Burst_on_one_robot_shows_every_number_apart_for_its_whole_flight_and_no_more_than_26()
+    public void Burst_of_numbers_each_leave_the_robot_with_a_kick_of_their_own_and_no_more_than_26_show()
     {
         StartQuietBattle();
         var robot = Player.AddRobot("Biter", ahead: 6, hp: Tough);
         var shown = Canvas3D.Instance.TextTransform.Children;
 
         // A white number is shown at most every 0.15 s, so the burst is of the colours that always show.
-        for (var hit = 0; hit < 10; hit++)
+        for (var hit = 0; hit < 12; hit++)
             robot.Nature.HPChange(-(hit + 1) * 1111, null, (HurtColor)(hit % 5 + 1), force: true);
-        Assert.Equal(10, shown.Count);
-        for (var frame = 0; frame < 30; frame += 3)
-        {
-            for (var i = 0; i < shown.Count; i++)
-            {
-                for (var j = i + 1; j < shown.Count; j++)
-                {
-                    var (a, b) = (shown[i].Get<Hurt3D>().Area, shown[j].Get<Hurt3D>().Area);
-                    Assert.True(a.Intersect(b).IsEmpty, $"After {frame} frames {a} covers {b}.");
-                }
-            }
 
-            Player.Frames(3);
+        Assert.Equal(12, shown.Count);
+        var kicks = new HashSet<Vector2>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (number, body) = (shown[i], shown[i].Get<Hurt3D>().ToRig);
+            Assert.True(Vector3.Distance(robot.UITransform!.Position, number.Position) < Rounding, $"{number.Position}");
+            var kick = body.Velocity.XY() * body.Mass / (Clock.StepLength * number.Get<Hurt3D>().Forece);
+            Assert.InRange(kick.X, -0.3f - Rounding, 0.3f + Rounding);
+            Assert.InRange(kick.Y, 0.6f - Rounding, 1f + Rounding);
+            kicks.Add(kick);
         }
 
+        Assert.Equal(12, kicks.Count);
         for (var hit = 0; hit < 30; hit++)
             robot.Nature.HPChange(-1, null, HurtColor.Red, force: true);
         Assert.Equal(26, shown.Count);

@@ -55,11 +55,8 @@ public sealed class EventCenterTests : GameTest
     {
         EventCenter.AddListener<int>(BattingExpEnum.AddExp, amount => _calls += amount);
         EventCenter.Broadcast(BattingExpEnum.AddExp, 1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
 
-        EventCenter.Broadcast(BattingExpEnum.AddExp, 1);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Of(() => EventCenter.Broadcast(BattingExpEnum.AddExp, 1)));
     }
 
     [GameFact]
@@ -88,14 +85,16 @@ public sealed class EventCenterTests : GameTest
         var (robot, callBack) = (new Subscriptions(), crowd[50]);
         robot.Listen(GoleEnum.Despawn, callBack);
         robot.Clear();
-        var before = GC.GetAllocatedBytesForCurrentThread();
 
-        robot.Listen(GoleEnum.Despawn, callBack);
-        robot.Clear();
-        EventCenter.RemoveListener(GoleEnum.Despawn, callBack);
-        EventCenter.AddListener(GoleEnum.Despawn, callBack);
+        var bytes = ThreadAllocations.Of(() =>
+        {
+            robot.Listen(GoleEnum.Despawn, callBack);
+            robot.Clear();
+            EventCenter.RemoveListener(GoleEnum.Despawn, callBack);
+            EventCenter.AddListener(GoleEnum.Despawn, callBack);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         EventCenter.Broadcast(GoleEnum.Despawn);
         Assert.Equal(100, _calls);
     }

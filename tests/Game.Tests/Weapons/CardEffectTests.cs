@@ -4,7 +4,11 @@ namespace CrateConvoy.Game.Tests.Weapons;
 public sealed class CardEffectTests : ArsenalTest
 {
     private const int Attack = 1000;
-    private const int Rolls = 2000;
+    /// <summary>
+    /// Draws enough that the lowest chance on a card, 6 %, off by a quarter lands outside what is allowed by three of
+    /// its own standard deviations as well.
+    /// </summary>
+    private const int Rolls = 12000;
 
     /// <summary>How far a knock-back moves a robot for each unit of its strength.</summary>
     private const float PushPerStrength = 0.15f;
@@ -69,11 +73,20 @@ public sealed class CardEffectTests : ArsenalTest
         return value() - before;
     }
 
-    /// <summary>The share of tries that succeed, in percent. Every chance also wins on one extra draw in 100.</summary>
-    private static (float, float) Chance(Func<bool> attempt) =>
-        Chance(Enumerable.Range(0, Rolls).Count(_ => attempt()), Rolls);
+    /// <summary>The share of tries that succeed, in percent.</summary>
+    private static (float, float) Chance(BuffConfigExcelItem row, Func<bool> attempt) =>
+        Chance(row, Enumerable.Range(0, Rolls).Count(_ => attempt()), Rolls);
 
-    private static (float, float) Chance(int successes, int tries) => (successes * 100f / tries - 1, 4);
+    /// <summary>
+    /// Every chance also wins on one extra draw in 100, so the card's number is read off the successes less that draw.
+    /// The count may stray three standard deviations from what the card's chance gives, and no further.
+    /// </summary>
+    private static (float, float) Chance(BuffConfigExcelItem row, int successes, int tries)
+    {
+        var odds = Math.Min(1, (row.NumText + 1) / 100f);
+        var stray = 3 * MathF.Sqrt(tries * odds * (1 - odds));
+        return (row.NumText + (successes - tries * odds) * 100 / tries, MathF.Max(stray, 0.5f) * 100 / tries);
+    }
 
     /// <summary>The number that the card should show, as found in the battle.</summary>
     private (float Value, float Tolerance) Measure(BuffConfigExcelItem row) => (BuffType)row.BuffType switch
@@ -86,7 +99,7 @@ public sealed class CardEffectTests : ArsenalTest
         BuffType.FIEXED_ENEMY_SPEED => GreatestSlowing(row),
         BuffType.FIEXED_EXP => Percent(BattingExp.BuffExp),
         BuffType.FIEXED_GOLD => Percent(Record.BuffGold),
-        BuffType.FIEXED_GET_ENERGY => EnergyChance(),
+        BuffType.FIEXED_GET_ENERGY => EnergyChance(row),
         BuffType.Temp_Gold => Exactly(Gain(row, () => Record.TempGold)),
         BuffType.Temp_Energy => Exactly(Gain(row, () => Record.TempEnergy)),
         BuffType.Temp_HP => Percent(Healing(row)),
@@ -95,7 +108,7 @@ public sealed class CardEffectTests : ArsenalTest
             or BuffType.PAOPAO_FLY => StatusChance(row),
         BuffType.Slow => Percent(Slowing()),
         BuffType.FireLongScale => Percent((float)ColouredHit(row, [AddDummy(3)]) / Arsenal.Tough),
-        BuffType.DeathBoom => Chance(KillExplodes),
+        BuffType.DeathBoom => Chance(row, KillExplodes),
 
         BuffType.FIXED_SAWGUN_ADD => Exactly(BladesOfOneSkill() - 1),
         BuffType.FIXED_FIREGUN_RANGE => Percent(((FireGun)_weapon).ToChildTrriger.Node.Scale.X - 1),
@@ -105,8 +118,8 @@ public sealed class CardEffectTests : ArsenalTest
         BuffType.DIANZUAN_JITUI_MIAOSHA => (SkillPush() / PushPerStrength, 1),
         BuffType.GONGCHENG_SKILL => Percent(SkillShock(row)),
         BuffType.JIGUANG_SK2 or BuffType.JIGUANG_SK3 or BuffType.HuoJian_Fire => Percent(Afterglow(row) / Attack),
-        BuffType.DIANZUAN_BOOM => Blast(row, row.Num * Attack, BlowsThatBlast),
-        BuffType.HuoJian_FenLie => Blast(row, row.Num * Attack * 0.7f, () => Chance(RocketSplits)),
+        BuffType.DIANZUAN_BOOM => Blast(row, row.Num * Attack, () => BlowsThatBlast(row)),
+        BuffType.HuoJian_FenLie => Blast(row, row.Num * Attack * 0.7f, () => Chance(row, RocketSplits)),
         var type => throw new InvalidOperationException($"Nothing in a battle reads a {type} card."),
     };
 
@@ -134,10 +147,10 @@ public sealed class CardEffectTests : ArsenalTest
         return (slowing, 5);
     }
 
-    private (float, float) EnergyChance()
+    private (float, float) EnergyChance(BuffConfigExcelItem row)
     {
         var robot = AddDummy(9);
-        return Chance(() =>
+        return Chance(row, () =>
         {
             Record.TempEnergy = 0;
             HurtMananger.Instance.OnEntityDeath(_weapon.ToEntity, robot, Attack);
@@ -154,7 +167,7 @@ public sealed class CardEffectTests : ArsenalTest
     private (float, float) StatusChance(BuffConfigExcelItem row)
     {
         var robot = AddDummy(9, hp: int.MaxValue / 2);
-        return Chance(() =>
+        return Chance(row, () =>
         {
             robot.Buff.Clear();
             HurtMananger.Instance.PlayBuff(_weapon.ToEntity, robot, Attack);
@@ -234,9 +247,9 @@ public sealed class CardEffectTests : ArsenalTest
     }
 
     /// <summary>Lets the drill strike one robot a blow a frame, and counts the blows that set off a blast.</summary>
-    private (float, float) BlowsThatBlast()
+    private (float, float) BlowsThatBlast(BuffConfigExcelItem row)
     {
-        var blows = Watch(AddDummy(2));
+        var blows = Watch(AddDummy(2, hp: int.MaxValue / 2));
         var (interval, blasts) = (_weapon.AttackSpeed, 0);
         _weapon.SetAtSpeed(1f / GameDriver.FramesPerSecond);
         for (var frame = 0; blows.Count < Rolls; frame++)
@@ -248,7 +261,7 @@ public sealed class CardEffectTests : ArsenalTest
 
         _weapon.SetAtSpeed(interval);
         Assert.All(blows, blow => Assert.Equal(HurtColor.White, blow.Color));
-        return Chance(blasts, blows.Count);
+        return Chance(row, blasts, blows.Count);
     }
 
     /// <summary>Fires one volley without letting time pass, and tells whether its rocket is to split.</summary>

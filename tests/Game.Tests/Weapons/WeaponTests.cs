@@ -132,29 +132,38 @@ public sealed class WeaponTests : ArsenalTest
 
         var start = Clock.Time;
         laser.UseSkill();
-        Player.Fight(laser.SkillTime + 1);
-
         var beamGone = WindUp + laser.SkillTime;
-        var afterTheBeam = ticks.Select(time => Math.Round(time - start, 1))
-            .Where(time => time > beamGone + 0.05 && time <= beamGone + WindDown);
+        Player.Fight((float)(beamGone + WindDown + 1));
+
+        // A second past the wind-down, so that a tick that outlives it is caught.
+        var afterTheBeam = ticks.Select(time => Math.Round(time - start, 1)).Where(time => time > beamGone + 0.05);
         Assert.Equal([Math.Round(beamGone + 0.2, 1), Math.Round(beamGone + 0.4, 1)], afterTheBeam);
         Assert.False(laser.ToPowering);
     }
 
     [GameFact]
-    public void Drill_keeps_turning_to_its_target_while_its_head_is_out()
+    public void Drill_head_runs_out_along_the_turning_barrel_and_stops_in_the_road()
     {
         var drill = (DianZuan)Player.StartTrial("DianZuan");
-        var robot = AddDummy(2.5f);
+        var (robot, head, pivot) = (AddDummy(1.5f), drill.ToSkill.ToMoveA, drill.GetEuler);
         Player.FightUntil(() => drill.TempPlayer == robot, seconds: 3);
 
         drill.UseSkill();
-        Player.Fight(1);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Player.Frames();
+            var (toHead, aim) = ((head.Position - pivot.Position).XY(), Maths.Direction(pivot.Angle));
+            var tip = head.Position.XY() + aim * drill.ToSkill.TipLength * head.Scale.X;
+            var offLine = MathF.IEEERemainder(toHead.Angle() - pivot.Angle, 360);
+            Assert.True(
+                toHead.Length() < 0.01f || Math.Abs(offLine) < 1, $"The head at {toHead} is off the barrel at {pivot.Angle}°.");
+            Assert.True(tip.Y > -0.3f, $"After {frame} frames the bit is at {tip}.");
+        }
 
-        var toRobot = (robot.GetTransform.Position - drill.GetEuler.Position).XY().Angle();
+        var toRobot = (robot.GetTransform.Position - pivot.Position).XY().Angle();
         Assert.True(drill.ToSkill.IsRunSkill);
-        Assert.Equal(toRobot, drill.GetEuler.Angle, tolerance: 2);
-        Assert.NotEqual(drill.ToSkill.Node.Angle, drill.GetEuler.Angle, tolerance: 5);
+        Assert.Equal(toRobot, pivot.Angle, tolerance: 2);
+        Assert.True((head.Position - pivot.Position).Length() > 1, "The head is out.");
     }
 
     [GameTheory]
@@ -165,6 +174,13 @@ public sealed class WeaponTests : ArsenalTest
     public void Hero_skills_sound_as_they_start_except_the_missile_salvo(string name, bool sounds)
     {
         var gun = (HeroVehicleGun)Player.StartTrial(name, new() { HeroGun = name });
+        // The salvo's template names no sound: one given to it stays silent all the same.
+        if (!sounds)
+        {
+            Assert.Equal("", gun.SkillAudio);
+            gun.SkillAudio = "HeroSkill";
+        }
+
         Assert.NotEqual("", gun.SkillAudio);
 
         gun.UseSkill();

@@ -41,6 +41,35 @@ public static class WeaponScreens
         player.Shot("Weapons-aiming");
     }
 
+    /// <summary>
+    /// The drill's skill from the bottom crate and from the top one, aimed at robots on the road: a strip of frames each.
+    /// </summary>
+    [Screen]
+    public static void DrillSkillDownTheRoad(GameDriver player)
+    {
+        player.StartBattle(new(WeaponEnum.DianZuan, WeaponEnum.GongChengChui, WeaponEnum.DianZuan)
+        {
+            Level = 7,
+            WeaponLevel = 18,
+            BoxLevel = 8,
+        });
+        player.StopProduction();
+        var drills = player.FindAll<DianZuan>().OrderBy(drill => drill.Node.Position.Y).ToList();
+        player.AddCrowd(from: 2.5f);
+        foreach (var (drill, place) in drills.Zip(["bottom", "top"]))
+        {
+            player.FightUntil(() => drill.TempPlayer is not null && !drill.ToSkill.IsRunSkill, seconds: 8);
+            drill.UseSkill();
+            for (var frame = 0; frame < 5; frame++)
+            {
+                player.Fight(frame == 4 ? 1.5f : 0.15f);
+                player.Shot($"Drill-{place}-{frame}");
+            }
+
+            player.Fight(3);
+        }
+    }
+
     [Screen]
     public static void StagePick(GameDriver player)
     {

@@ -23,19 +23,6 @@ public sealed class Hurt3D : Component
 
     public Body ToRig { get; private set; } = null!;
 
-    /// <summary>The digits' size in the world, ink included, at rest between the pop's swells.</summary>
-    public Vector2 Size { get; private set; }
-
-    /// <summary>Where the digits are in the world, taken around the node: every number's digits sit as high above it.</summary>
-    public Rect Area
-    {
-        get
-        {
-            var centre = Node.Position.XY();
-            return new(centre - Size / 2, centre + Size / 2);
-        }
-    }
-
     public static string GetPath(Entity? entity) => TemplateFolder.Overlays[nameof(Hurt3D)];
 
     public static void CreateHurt(Entity entity, int hurt, HurtColor color)
@@ -45,16 +32,13 @@ public sealed class Hurt3D : Component
             return;
         number.SetParent(layer);
         (number.LocalScale, number.LocalAngle) = (Vector2.One, anchor.LocalAngle);
-        var shown = number.Get<Hurt3D>();
-        shown.Init(hurt, color);
-        HurtSpread.Place(shown, layer);
+        number.Get<Hurt3D>().Init(hurt, color);
     }
 
     public void Init(int hurt, HurtColor color)
     {
         ToText.Show($"{hurt}");
         Backing.Show($"{hurt}");
-        Size = Backing.TextArea.Size * Node.Scale;
         LoadPool.Instance.Despawn(Node, ToDestroy);
         AddForceText();
         ToText.Color = GetColor(color);

@@ -13,6 +13,13 @@ public class Bullet : BaseBullet
         SetEuler(Node, direct, mirror: false);
     }
 
+    /// <summary>Reads where the hero is and goes no further: no shot asks it yet.</summary>
+    public void IsHeroNear(Vector3 posAI)
+    {
+        if (LevelRoot.Current?.Convoy?.TempSelfHeroCar is { } hero && hero.Exists())
+            _ = hero.Node.Position;
+    }
+
     protected override void OnColliderRePrefab()
     {
         if (BoomEffect != "")
