@@ -60,10 +60,6 @@ public sealed class RoadTests : PlatformTest
         Assert.Equal([100, 101], battles.Where(call => call.Event == "game_complete").Select(Level).Distinct().Take(2));
     }
 
-    private static IEnumerable<string> StepsShown() =>
-        Calls.Where(call => call.Event == "activity_complete" && Text(call, "activity_name") == "引导")
-            .Select(call => Text(call, "activity_param1") ?? "");
-
     /// <summary>What the tutorial's caption hides: the step's target, or a title or picture of the screen.</summary>
     private static string? HiddenByCaption()
     {
@@ -103,7 +99,4 @@ public sealed class RoadTests : PlatformTest
     private static string Keys(Call call) => string.Join(' ', call.Values.EnumerateObject().Select(key => key.Name));
 
     private static int Level(Call call) => call.Values.GetProperty("mode_level").GetInt32();
-
-    private static string? Text(Call call, string key) =>
-        call.Values.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 }

@@ -22,7 +22,27 @@ public sealed class UnLockWeapon : Subscriber
 
     private BoxData Box => ToUIBox.ToBoxData;
 
-    private bool IsTutorsButton => WeaponPosition == WeaponPositionEnum.Left_Near && Box.Index == 0;
+    private bool IsTutorsButton => WeaponPosition == WeaponPositionEnum.Left_Near && IsTutorsCrate;
+
+    private static bool IsChainsawLesson => Guide.HaveGuide(GuideSingleEnum.购买电锯5.ToInt());
+
+    /// <summary>
+    /// The crate on which the tutorial teaches buying a weapon: the lowest one without a weapon, which is crate 0 unless
+    /// that one was armed before the lesson, when the lesson would otherwise have nothing left to frame.
+    /// </summary>
+    private bool IsTutorsCrate
+    {
+        get
+        {
+            foreach (var crate in GameDataManager.GetData.GetBoxData(ToUIBox.LevelType))
+            {
+                if (!crate.IsHaveWeapon())
+                    return crate == Box;
+            }
+
+            return false;
+        }
+    }
 
     public void InitState()
     {
@@ -33,7 +53,6 @@ public sealed class UnLockWeapon : Subscriber
             return;
         ImgWeapon.SetBattleSprite(TempConfig.IconToMain, true);
         OnGoldChange();
-        GuideFuction();
     }
 
     protected override void OnCreated()
@@ -46,15 +65,17 @@ public sealed class UnLockWeapon : Subscriber
 
     private void Buy()
     {
-        if (TempConfig is not { } row)
+        // Until the lesson has shown, its crate keeps room for the weapon that it teaches.
+        if (TempConfig is not { } row || (IsChainsawLesson && WeaponPosition != WeaponPositionEnum.Left_Near && IsTutorsCrate))
             return;
+        var isLesson = IsTutorsButton;
         ToUIBox.Buy(row.LevelUse, row.LevelUseGold2, currency =>
         {
             WeaponManager.Instance.AddWeaponLevel(Box, WeaponType);
             Box.ToSelfBoxEntity?.ToWeapon?.ResetLevel(0, true);
             ToUIBox.InitState(ToUIBox.LevelType);
             AudioManager.Instance.PlaySingleSound("WeaponAppear");
-            if (IsTutorsButton)
+            if (isLesson)
                 Guide.Taken(BtnUnLock, GuideSingleEnum.购买电锯5);
             PostEvent.UseMoney(currency, ((int)WeaponType).ToString(), Box.Index, Box.WeaponLevel, row.LevelUse);
             PostEvent.PostClick(ClickName, true);
@@ -69,6 +90,7 @@ public sealed class UnLockWeapon : Subscriber
         GrayAddBoxList.ToGrayList(!HaveMoney);
         GoldManager.SetGoldSprite(ImgGold);
         TextUseMoney.Text = row.LevelUse.ToGameNumber();
+        GuideFuction();
     }
 
     private void GuideFuction()

@@ -58,7 +58,6 @@ public sealed partial class Guide
         if (GM.ToGMOpen || !HaveGuide(index) || Showing is { ToWeak: false })
             return;
 
-        PostEvent.Guide(step);
         GameDataManager.GetData.GuideIndex++;
         manager.CheckNextGuide();
     }
