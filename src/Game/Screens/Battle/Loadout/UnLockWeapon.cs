@@ -53,11 +53,15 @@ public sealed class UnLockWeapon : Subscriber
             return;
         ImgWeapon.SetBattleSprite(TempConfig.IconToMain, true);
         OnGoldChange();
+        GuideFuction();
     }
 
     protected override void OnCreated()
     {
         Events.Listen(GoleEnum.GoldChange, OnGoldChange);
+
+        // The chainsaw's lesson shows as soon as it can be paid for.
+        Events.Listen(GoleEnum.GoldChange, GuideFuction);
         Events.Listen<GuideSingleEnum>(GuideEnum.StepCompleted, OnGuideStep);
     }
 
@@ -90,7 +94,6 @@ public sealed class UnLockWeapon : Subscriber
         GrayAddBoxList.ToGrayList(!HaveMoney);
         GoldManager.SetGoldSprite(ImgGold);
         TextUseMoney.Text = row.LevelUse.ToGameNumber();
-        GuideFuction();
     }
 
     private void GuideFuction()
