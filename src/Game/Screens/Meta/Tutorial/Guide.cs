@@ -140,7 +140,7 @@ public sealed partial class Guide : BasePanel
         }
 
         (ToPosition.Node.IsActive, ToPosition.Offset, ToPosition.Size) = (true, target.Center, target.Size);
-        Hand.LocalScale = new(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
+        PlaceHand(area, target.Height);
         if (ToWeak)
             return;
 
@@ -156,10 +156,22 @@ public sealed partial class Guide : BasePanel
         PlaceCaption(area);
     }
 
+    /// <summary>
+    /// Points the hand at the target's middle; but a card or a cell taller than the hand has its text printed there, so
+    /// when there is room below it, the hand points at its lower edge from outside.
+    /// </summary>
+    private void PlaceHand(Rect area, float height)
+    {
+        var turn = new Vector2(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
+        var tip = height > HandReach.Height && turn.Y > 0 ? -height / 2 : 0;
+        (Hand.LocalScale, Hand.LocalPosition) = (turn, new(0, tip, 0));
+    }
+
     private void PlaceCaption(Rect area)
     {
-        var hand = new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale);
-        var reach = new Rect(area.Center + Vector2.Min(hand.Min, hand.Max), area.Center + Vector2.Max(hand.Min, hand.Max));
+        var (hand, tip) = (new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale), area.Center);
+        tip.Y += Hand.LocalPosition.Y;
+        var reach = new Rect(tip + Vector2.Min(hand.Min, hand.Max), tip + Vector2.Max(hand.Min, hand.Max));
         var framed = new Rect(area.Min - new Vector2(FrameMargin), area.Max + new Vector2(FrameMargin));
         var guarded = new Rect(Vector2.Min(framed.Min, reach.Min), Vector2.Max(framed.Max, reach.Max));
         _captionHeight = CaptionPlace.Pick(Caption.Size, guarded, _captionHeight);
