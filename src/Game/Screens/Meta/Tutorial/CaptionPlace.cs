@@ -11,7 +11,7 @@ public static class CaptionPlace
     private const float Sky = 560;
 
     // How far above the centre the sky still reaches, for a caption that makes way for what is marked there.
-    private const float SkyFloor = 360;
+    private const float SkyFloor = 400;
 
     // Between the caption and the target, and between the caption and the screen's edge.
     private const float Gap = 24;

@@ -157,13 +157,13 @@ public sealed partial class Guide : BasePanel
     }
 
     /// <summary>
-    /// Points the hand at the target's middle; but a card or a cell taller than the hand has its text printed there, so
-    /// when there is room below it, the hand points at its lower edge from outside.
+    /// Points the hand at the target's middle; but a card or a cell that a step frames, taller than the hand, has its
+    /// text printed there, so when there is room below it, the hand points at its lower edge from outside.
     /// </summary>
     private void PlaceHand(Rect area, float height)
     {
         var turn = new Vector2(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
-        var tip = height > HandReach.Height && turn.Y > 0 ? -height / 2 : 0;
+        var tip = !ToWeak && height > HandReach.Height && turn.Y > 0 ? -height / 2 : 0;
         (Hand.LocalScale, Hand.LocalPosition) = (turn, new(0, tip, 0));
     }
 
