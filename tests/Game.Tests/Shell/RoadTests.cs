@@ -88,7 +88,7 @@ public sealed class RoadTests : PlatformTest
             return null;
         foreach (var label in target.Node.FindAllBelow<Label>())
         {
-            if (label is not { IsLive: true, Node.Widget: { } text } || string.IsNullOrEmpty(label.Text) || IsSwelling(label.Node))
+            if (label is not { IsLive: true, Node.Widget: { } text, Text.Length: > 0 } || IsSwelling(label.Node))
                 continue;
             var (whole, inside) = (text.ScreenBounds, text.ScreenBounds.Intersect(target.ScreenBounds));
             if (!inside.IsEmpty && inside != whole)

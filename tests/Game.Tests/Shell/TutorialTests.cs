@@ -36,13 +36,14 @@ public sealed class TutorialTests : PlatformTest
     }
 
     [GameFact]
-    public void An_early_reroll_on_the_first_draw_passes_its_step_and_frames_no_advertisement()
+    public void An_early_reroll_of_the_first_card_passes_its_step_unseen_and_frames_no_advertisement()
     {
         Player.LaunchAtHud();
         GameDataManager.GetData.GuideIndex = Reroll;
         BattingExp.AddExp(100_000);
         var slot = Player.WaitFor<LevelSkill>().ToLevelSkillCard.A;
         Player.Seconds(1.5f);
+        // Only the first card teaches the draw.
         Player.Tap(Player.Find<LevelSkill>()!.ToLevelSkillCard.B.BtnRoll);
         Assert.True(Guide.HaveGuide(Reroll));
         Player.Tap(slot.BtnRoll);
@@ -118,9 +119,9 @@ public sealed class TutorialTests : PlatformTest
         var chainsaw = WeaponButton(lessonCrate, WeaponPositionEnum.Left_Near);
         Assert.Same(chainsaw, Player.WaitFor<Guide>().TempButton);
         Player.Tap(chainsaw);
-        Assert.Equal(
-            (chainsawStep + 1, WeaponEnum.Chainsaw),
-            (GameDataManager.GetData.GuideIndex, GameDataManager.GetData.GetBoxData(LevelTypeEnum.Level)[lessonCrate].WeaponType));
+        var progress = GameDataManager.GetData;
+        var armed = progress.GetBoxData(LevelTypeEnum.Level)[lessonCrate].WeaponType;
+        Assert.Equal((chainsawStep + 1, WeaponEnum.Chainsaw), (progress.GuideIndex, armed));
     }
 
     [GameTheory]
@@ -138,7 +139,8 @@ public sealed class TutorialTests : PlatformTest
 
         Player.FightUntil(() => Player.Find<Guide>() is not null, seconds: 21);
         var lesson = Player.Find<Guide>()!;
-        Assert.Equal((skill.BtnUseSkill, 0f, step.ToInt() + 1), (lesson.TempButton, Clock.Scale, GameDataManager.GetData.GuideIndex));
+        Assert.Equal(
+            (skill.BtnUseSkill, 0f, step.ToInt() + 1), (lesson.TempButton, Clock.Scale, GameDataManager.GetData.GuideIndex));
         Assert.Equal([$"{step}"], StepsShown());
         Player.Tap(skill.BtnUseSkill);
         Player.WaitUntilGone<Guide>();

@@ -54,7 +54,8 @@ public static class CaptionPlace
             if (marks[i].ShownBounds is not { } area)
                 continue;
             var height = area.Min.Y - Gap - caption.Y / 2;
-            if (height >= floor && (float.IsNaN(found) || height > found) && Fits(caption, height) && !Meets(Box(caption, height), guarded)
+            var isHigher = height >= floor && (float.IsNaN(found) || height > found);
+            if (isHigher && Fits(caption, height) && !Meets(Box(caption, height), guarded)
                 && Covers(caption, height, guarded) == 0)
                 found = height;
         }
