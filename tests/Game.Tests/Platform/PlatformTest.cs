@@ -17,6 +17,16 @@ public abstract class PlatformTest : GameTest
     /// <summary>The JSON of the latest event of that id, exactly as the plugin got it.</summary>
     protected static string Sent(string eventId) => Calls.Last(call => call.Event == eventId).Values.GetRawText();
 
+    /// <summary>The tutorial's steps that the analytics saw shown, in order.</summary>
+    protected static List<string> StepsShown() =>
+    [
+        .. Calls.Where(call => call.Event == "activity_complete" && Text(call, "activity_name") == "引导")
+            .Select(call => Text(call, "activity_param1") ?? ""),
+    ];
+
+    protected static string? Text(Call call, string key) =>
+        call.Values.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
     /// <summary>Starts the services in a scene where no game is loaded, and waits out the first request's throttle.</summary>
     protected static void StartServices()
     {

@@ -30,7 +30,7 @@ public sealed class RoadTests : PlatformTest
         {
             if (GameDataManager.GetData.GuideIndex != stepsReached[^1])
                 stepsReached.Add(GameDataManager.GetData.GuideIndex);
-            if (HiddenByCaption() is { } what)
+            if ((HiddenByCaption() ?? CutByMask()) is { } what)
                 hidden.Add(what);
         };
 
@@ -41,7 +41,7 @@ public sealed class RoadTests : PlatformTest
         Assert.Equal(steps.Select(step => $"{step}"), StepsShown());
         Assert.Equal(steps.Length, GameDataManager.GetData.GuideIndex);
         Assert.True(stepsReached.SequenceEqual(stepsReached.Order()), $"Steps went back: {string.Join(' ', stepsReached)}");
-        Assert.Empty(hidden);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
 
         var journal = campaigner.Journal.Attempts;
         Assert.True(journal.Count(attempt => attempt is { Stage: 1, IsWon: false }) >= 1, "The first battle is meant to be lost.");
@@ -59,10 +59,6 @@ public sealed class RoadTests : PlatformTest
         Assert.Contains(battles, call => call.Event == "game_fail");
         Assert.Equal([100, 101], battles.Where(call => call.Event == "game_complete").Select(Level).Distinct().Take(2));
     }
-
-    private static IEnumerable<string> StepsShown() =>
-        Calls.Where(call => call.Event == "activity_complete" && Text(call, "activity_name") == "引导")
-            .Select(call => Text(call, "activity_param1") ?? "");
 
     /// <summary>What the tutorial's caption hides: the step's target, or a title or picture of the screen.</summary>
     private static string? HiddenByCaption()
@@ -84,6 +80,36 @@ public sealed class RoadTests : PlatformTest
         static bool Meets(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
     }
 
+    /// <summary>A text of the step's target that reaches out of it, where the edge of the mask cuts it.</summary>
+    private static string? CutByMask()
+    {
+        if (UIManager.Instance.GetShowingPanel<Guide>() is not { ToWeak: false, TempButton.Node.Widget: { } target } guide
+            || !guide.ToPosition.Node.IsActiveInScene)
+            return null;
+        foreach (var label in target.Node.FindAllBelow<Label>())
+        {
+            if (label is not { IsLive: true, Node.Widget: { } text, Text.Length: > 0 } || IsSwelling(label.Node))
+                continue;
+            var (whole, inside) = (text.ScreenBounds, text.ScreenBounds.Intersect(target.ScreenBounds));
+            if (!inside.IsEmpty && inside != whole)
+                return $"{guide.Step}: {label.Node.Path} is cut";
+        }
+
+        return null;
+
+        // A text that a clip is blowing up for a moment is judged once it is at rest.
+        bool IsSwelling(Node node)
+        {
+            for (var step = node; step != target.Node && step is not null; step = step.Parent)
+            {
+                if (step.LocalScale != Vector2.One)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
     private static List<string> Outcomes(List<Call> battles)
     {
@@ -103,7 +129,4 @@ public sealed class RoadTests : PlatformTest
     private static string Keys(Call call) => string.Join(' ', call.Values.EnumerateObject().Select(key => key.Name));
 
     private static int Level(Call call) => call.Values.GetProperty("mode_level").GetInt32();
-
-    private static string? Text(Call call, string key) =>
-        call.Values.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 }

@@ -63,6 +63,30 @@ public static class ShellScreens
         player.Shot<Guide>("hint");
     }
 
+    /// <summary>The mask closing in on the first crate's button, frame by frame.</summary>
+    [Screen]
+    public static void TutorialMask(GameDriver player)
+    {
+        player.LaunchAtTabs(level: 0, GuideSingleEnum.购买箱子4.ToInt());
+        player.WaitFor<Guide>();
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            player.Frames();
+            player.Shot($"Guide-mask-{frame:00}");
+        }
+    }
+
+    [Screen]
+    public static void BossStep(GameDriver player)
+    {
+        player.LaunchAtTabs(level: 2, GuideSingleEnum.副本页签16.ToInt());
+        BattleDownPanel.UnLockCopyPanel = true;
+        PropManager.AddProp(ItemId.BossKey, 1);
+        player.Tap(player.WaitFor<BattleDownPanel>().BtnBossCopy);
+        player.WaitUntil(() => Guide.HaveGuide(GuideSingleEnum.副本开始17.ToInt()));
+        player.Shot<Guide>("boss");
+    }
+
     [Screen]
     public static void FirstBattle(GameDriver player)
     {

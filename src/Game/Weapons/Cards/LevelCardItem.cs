@@ -96,7 +96,8 @@ public sealed class LevelCardItem : CardFace
     {
         if (Panel.IsClosing)
             return;
-        Guide.Taken(BtnRoll, GuideSingleEnum.三选重随2);
+        if (_teaches)
+            Guide.Taken(BtnRoll, GuideSingleEnum.三选重随2);
         LevelSkill.RandomNumber++;
         var upgradePercent = free ? FreeUpgradePercent : RadomUpInit;
         var isUpgrade = !ForeverFristRandom || Rng.Range(0, 100) >= 100 - upgradePercent;
@@ -159,10 +160,13 @@ public sealed class LevelCardItem : CardFace
     private static void Teach(Button button, GuideSingleEnum step) =>
         Guide.ToGuide(button, (int)step, isFast: false, isAllowX: false);
 
-    // Once the free reroll is spent the button asks for an advertisement, which the step does not mean.
+    // Once the free reroll is spent the button asks for an advertisement, which the step does not mean. It stays spent
+    // for the rest of the level, so a reroll that came before its lesson (in the draw of an earlier step) is the lesson done.
     private void TeachReroll()
     {
-        if (!IsFreeRerollSpent)
+        if (IsFreeRerollSpent)
+            Guide.Taken(BtnRoll, GuideSingleEnum.三选重随2);
+        else
             Teach(BtnRoll, GuideSingleEnum.三选重随2);
     }
 
@@ -235,7 +239,8 @@ public sealed class LevelCardItem : CardFace
         }
 
         IsSelect = true;
-        Guide.Taken(BtnSelect, GuideSingleEnum.三选选择3);
+        if (_teaches)
+            Guide.Taken(BtnSelect, GuideSingleEnum.三选选择3);
         Panel.ClosePanelFunction(LevelSkillCardEnum);
     }
 }

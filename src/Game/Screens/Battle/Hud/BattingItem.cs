@@ -161,7 +161,6 @@ public sealed class BattingItem : Subscriber
             foreach (var weapon in WeaponList.ToArray())
                 weapon.UseSkill();
             ToCDTimer = MaxCDTimer;
-            TellTutorial();
             Record.AddSkillNumber(ToWeaponType, false);
             PostEvent.UseSkill((int)WeaponPosition);
         }
@@ -169,15 +168,6 @@ public sealed class BattingItem : Subscriber
         {
             Log.Error($"技能释放异常 {failure}");
         }
-    }
-
-    // A skill used before its lesson shows is the lesson done: else time would stop on a button that is cooling down.
-    private void TellTutorial()
-    {
-        if (ToWeaponType == WeaponEnum.HERO)
-            Guide.Taken(BtnUseSkill, GuideSingleEnum.首次能量1);
-        if (WeaponPosition == WeaponPositionEnum.Left_Near)
-            Guide.Taken(BtnUseSkill, GuideSingleEnum.电锯技能6);
     }
 
     private IEnumerator<Wait> SawLesson()

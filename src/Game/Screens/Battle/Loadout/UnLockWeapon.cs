@@ -22,7 +22,27 @@ public sealed class UnLockWeapon : Subscriber
 
     private BoxData Box => ToUIBox.ToBoxData;
 
-    private bool IsTutorsButton => WeaponPosition == WeaponPositionEnum.Left_Near && Box.Index == 0;
+    private bool IsTutorsButton => WeaponPosition == WeaponPositionEnum.Left_Near && IsTutorsCrate;
+
+    private static bool IsChainsawLesson => Guide.HaveGuide(GuideSingleEnum.购买电锯5.ToInt());
+
+    /// <summary>
+    /// The crate on which the tutorial teaches buying a weapon: the lowest one without a weapon, which is crate 0 unless
+    /// that one was armed before the lesson, when the lesson would otherwise have nothing left to frame.
+    /// </summary>
+    private bool IsTutorsCrate
+    {
+        get
+        {
+            foreach (var crate in GameDataManager.GetData.GetBoxData(ToUIBox.LevelType))
+            {
+                if (!crate.IsHaveWeapon())
+                    return crate == Box;
+            }
+
+            return false;
+        }
+    }
 
     public void InitState()
     {
@@ -39,6 +59,9 @@ public sealed class UnLockWeapon : Subscriber
     protected override void OnCreated()
     {
         Events.Listen(GoleEnum.GoldChange, OnGoldChange);
+
+        // The chainsaw's lesson shows as soon as it can be paid for.
+        Events.Listen(GoleEnum.GoldChange, GuideFuction);
         Events.Listen<GuideSingleEnum>(GuideEnum.StepCompleted, OnGuideStep);
     }
 
@@ -46,15 +69,17 @@ public sealed class UnLockWeapon : Subscriber
 
     private void Buy()
     {
-        if (TempConfig is not { } row)
+        // Until the lesson has shown, its crate keeps room for the weapon that it teaches.
+        if (TempConfig is not { } row || (IsChainsawLesson && WeaponPosition != WeaponPositionEnum.Left_Near && IsTutorsCrate))
             return;
+        var isLesson = IsTutorsButton;
         ToUIBox.Buy(row.LevelUse, row.LevelUseGold2, currency =>
         {
             WeaponManager.Instance.AddWeaponLevel(Box, WeaponType);
             Box.ToSelfBoxEntity?.ToWeapon?.ResetLevel(0, true);
             ToUIBox.InitState(ToUIBox.LevelType);
             AudioManager.Instance.PlaySingleSound("WeaponAppear");
-            if (IsTutorsButton)
+            if (isLesson)
                 Guide.Taken(BtnUnLock, GuideSingleEnum.购买电锯5);
             PostEvent.UseMoney(currency, ((int)WeaponType).ToString(), Box.Index, Box.WeaponLevel, row.LevelUse);
             PostEvent.PostClick(ClickName, true);

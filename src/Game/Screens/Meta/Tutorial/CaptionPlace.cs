@@ -1,13 +1,17 @@
 namespace CrateConvoy.Game.Screens.Meta.Tutorial;
 
 /// <summary>
-/// Where the tutorial's caption goes: in the sky where it can, else just below or above what it speaks of, else low
-/// down; never over that, nor over a panel's title or picture. All in screen points.
+/// Where the tutorial's caption goes: in the sky where it can, if need be lower down in it, just below what is marked
+/// there; else just below or above what it speaks of, else low down; never over that, nor over a panel's title, picture
+/// or labels. All in screen points.
 /// </summary>
 public static class CaptionPlace
 {
     // From the screen's centre: the sky, clear of the action, and its twin near the bottom.
     private const float Sky = 560;
+
+    // How far above the centre the sky still reaches, for a caption that makes way for what is marked there.
+    private const float SkyFloor = 400;
 
     // Between the caption and the target, and between the caption and the screen's edge.
     private const float Gap = 24;
@@ -25,9 +29,11 @@ public static class CaptionPlace
         var half = caption.Y / 2;
         var centre = Screen.Height / 2f;
         var (best, leastCovered) = (centre + Sky, float.MaxValue);
-        foreach (var height in (ReadOnlySpan<float>)[centre + Sky, guarded.Min.Y - Gap - half, guarded.Max.Y + Gap + half, centre - Sky])
+        ReadOnlySpan<float> heights =
+            [centre + Sky, LowerInSky(caption, guarded), guarded.Min.Y - Gap - half, guarded.Max.Y + Gap + half, centre - Sky];
+        foreach (var height in heights)
         {
-            if (!Fits(caption, height) || Meets(Box(caption, height), guarded))
+            if (float.IsNaN(height) || !Fits(caption, height) || Meets(Box(caption, height), guarded))
                 continue;
             var covered = Covers(caption, height, guarded);
             if (covered == 0)
@@ -37,6 +43,24 @@ public static class CaptionPlace
         }
 
         return best;
+    }
+
+    /// <summary>The highest place in the sky just below a mark, where the caption hides nothing; NaN when there is none.</summary>
+    private static float LowerInSky(Vector2 caption, Rect guarded)
+    {
+        var (marks, floor, found) = (GuideKeepClear.All, Screen.Height / 2f + SkyFloor, float.NaN);
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (marks[i].ShownBounds is not { } area)
+                continue;
+            var height = area.Min.Y - Gap - caption.Y / 2;
+            var isHigher = height >= floor && (float.IsNaN(found) || height > found);
+            if (isHigher && Fits(caption, height) && !Meets(Box(caption, height), guarded)
+                && Covers(caption, height, guarded) == 0)
+                found = height;
+        }
+
+        return found;
     }
 
     /// <summary>The caption's rectangle, centred across the screen.</summary>

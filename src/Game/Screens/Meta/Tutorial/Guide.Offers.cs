@@ -46,7 +46,8 @@ public sealed partial class Guide
     /// <summary>
     /// The player has done what a step asks, perhaps before it showed: the step counts as done, and the button, which may
     /// now do something else (a reroll that costs an advertisement), is no longer offered for it. A step that shows
-    /// on that very button is left to its own click.
+    /// on that very button is left to its own click. Only the steps whose button could otherwise never be framed, or
+    /// would frame the wrong thing, are passed so; a step passed unseen is not reported as shown.
     /// </summary>
     public static void Taken(Button button, GuideSingleEnum step)
     {
@@ -58,7 +59,6 @@ public sealed partial class Guide
         if (GM.ToGMOpen || !HaveGuide(index) || Showing is { ToWeak: false })
             return;
 
-        PostEvent.Guide(step);
         GameDataManager.GetData.GuideIndex++;
         manager.CheckNextGuide();
     }

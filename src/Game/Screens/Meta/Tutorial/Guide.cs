@@ -8,9 +8,6 @@ public sealed partial class Guide : BasePanel
     private const float AdaptiveSeconds = 0.5f;
     private const float CloseButtonSeconds = 5;
 
-    // The mask and the caption fade in where they stand: bars that slid in would show the edges of a rectangle.
-    private const float FadeSeconds = 0.3f;
-
     // Nearer to the right or the bottom edge than this, the hand turns so as to stay on screen.
     private const float HandRoom = 240;
 
@@ -39,7 +36,6 @@ public sealed partial class Guide : BasePanel
     private Action? ToCompleted;
     private double TempTimer;
     private bool _stopsTime;
-    private double _maskShownAt;
     private float? _captionHeight;
 
     public Button? TempButton { get; private set; }
@@ -126,38 +122,56 @@ public sealed partial class Guide : BasePanel
     private void StandAside()
     {
         ToPosition.Node.IsActive = Caption.Node.IsActive = false;
-        (L.Offset, R.Offset, U.Offset, D.Offset) = (new(-Parked, 0), new(Parked, 0), new(0, Parked), new(0, -Parked));
+        Park();
     }
+
+    private void Park() =>
+        (L.Offset, R.Offset, U.Offset, D.Offset) = (new(-Parked, 0), new(Parked, 0), new(0, Parked), new(0, -Parked));
 
     private void Follow()
     {
         var area = TempButton!.Node.Get<Widget>().ScreenBounds;
         var frame = ToPosition.Node.Parent!;
         var target = new Rect(Camera.Main.ScreenToLocal(area.Min, frame), Camera.Main.ScreenToLocal(area.Max, frame));
-        var isNew = !ToPosition.Node.IsActive;
+        if (!ToPosition.Node.IsActive)
+        {
+            Park();
+            _captionHeight = null;
+        }
+
         (ToPosition.Node.IsActive, ToPosition.Offset, ToPosition.Size) = (true, target.Center, target.Size);
-        Hand.LocalScale = new(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
+        PlaceHand(area, target.Height);
         if (ToWeak)
             return;
 
         var (XL, XR, YU, YD) = (-target.Width / 2, target.Width / 2, target.Height / 2, -target.Height / 2);
-        var rate = isNew ? 1 : Clock.RealDelta * BarRate;
-        CloseIn(L, new(XL, 0), rate);
-        CloseIn(R, new(XR, 0), rate);
-        CloseIn(U, new(0, YU), rate);
-        CloseIn(D, new(0, YD), rate);
+
+        // The bars close in from off-screen and then keep up with the target, in real time, so also while the game stands.
+        var share = Math.Clamp(Clock.RealDelta * BarRate, 0, 1);
+        CloseIn(L, new(XL, 0), share);
+        CloseIn(R, new(XR, 0), share);
+        CloseIn(U, new(0, YU), share);
+        CloseIn(D, new(0, YD), share);
         U.Size = D.Size = U.Size with { X = R.Offset.X - L.Offset.X };
-        if (isNew)
-            (_maskShownAt, _captionHeight) = (Clock.RealTime, null);
-        var fade = Math.Clamp((float)((Clock.RealTime - _maskShownAt) / FadeSeconds), 0, 1);
-        L.Node.Alpha = R.Node.Alpha = U.Node.Alpha = D.Node.Alpha = Caption.Node.Alpha = fade;
         PlaceCaption(area);
+    }
+
+    /// <summary>
+    /// Points the hand at the target's middle; but a card or a cell that a step frames, taller than the hand, has its
+    /// text printed there, so when there is room below it, the hand points at its lower edge from outside.
+    /// </summary>
+    private void PlaceHand(Rect area, float height)
+    {
+        var turn = new Vector2(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
+        var tip = !ToWeak && height > HandReach.Height && turn.Y > 0 ? -height / 2 : 0;
+        (Hand.LocalScale, Hand.LocalPosition) = (turn, new(0, tip, 0));
     }
 
     private void PlaceCaption(Rect area)
     {
-        var hand = new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale);
-        var reach = new Rect(area.Center + Vector2.Min(hand.Min, hand.Max), area.Center + Vector2.Max(hand.Min, hand.Max));
+        var (hand, tip) = (new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale), area.Center);
+        tip.Y += Hand.LocalPosition.Y;
+        var reach = new Rect(tip + Vector2.Min(hand.Min, hand.Max), tip + Vector2.Max(hand.Min, hand.Max));
         var framed = new Rect(area.Min - new Vector2(FrameMargin), area.Max + new Vector2(FrameMargin));
         var guarded = new Rect(Vector2.Min(framed.Min, reach.Min), Vector2.Max(framed.Max, reach.Max));
         _captionHeight = CaptionPlace.Pick(Caption.Size, guarded, _captionHeight);
@@ -165,5 +179,5 @@ public sealed partial class Guide : BasePanel
         Caption.Offset = Camera.Main.ScreenToLocal(new(Screen.Width / 2f, _captionHeight.Value), Caption.Node.Parent!);
     }
 
-    private static void CloseIn(Widget bar, Vector2 edge, float rate) => bar.Offset = Maths.Lerp(bar.Offset, edge, Math.Min(rate, 1));
+    private static void CloseIn(Widget bar, Vector2 edge, float share) => bar.Offset = Maths.Lerp(bar.Offset, edge, share);
 }
