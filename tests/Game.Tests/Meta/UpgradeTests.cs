@@ -160,8 +160,6 @@ public sealed class UpgradeTests : PlatformTest
         EventCenter.RemoveListener(BattleDownEnum.ResetDotRenderer, Count);
     }
 
-    private static string? Text(Call call, string name) => call.Values.GetProperty(name).GetString();
-
     private static int Bonus(KitBuffEnum buff, int stat) => KitBuffMananger.GetBuffValueToX(buff, stat);
 
     private static (int Dust, int Material) Stores() =>
