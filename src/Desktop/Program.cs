@@ -32,7 +32,7 @@ try
 catch (LaunchException failure)
 {
     log.Write(LogLevel.Error, failure.ToString());
-    return Refuse(failure.Message);
+    return failure.CanShowMessage ? Alert(failure.Message) : Refuse(failure.Message);
 }
 catch (PackException failure)
 {
@@ -59,6 +59,7 @@ static int Refuse(string line)
 static int Alert(string line)
 {
     var exitCode = Refuse(line);
+    Signals.EndAtOnce();
     Sdl.ShowMessageBox(Sdl.ErrorBox, GameBoot.Title, line, 0);
     return exitCode;
 }
