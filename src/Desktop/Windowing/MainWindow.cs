@@ -130,6 +130,9 @@ internal sealed class MainWindow : Xna.Game
         Thread.Sleep(Timeout.Infinite);
     }
 
+    /// <summary>Takes the window off the screen at once, without closing it.</summary>
+    public void Hide() => Sdl.HideWindow(Window.Handle);
+
     private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = _isAskedToQuit = true;
 
     private void ChangeFocus(bool hasFocus)

@@ -37,6 +37,9 @@ internal static unsafe partial class Sdl
     [return: MarshalAs(UnmanagedType.Bool)]
     public static partial bool HasGlExtension(string name);
 
+    [LibraryImport(Library, EntryPoint = "SDL_HideWindow")]
+    public static partial void HideWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
