@@ -15,5 +15,7 @@ internal sealed class DesktopHost(IStorage storage, LogFile log, IAssetSource as
 
     public IAudioSink? Audio => audio;
 
+    public string? SystemLanguage { get; } = MachineLanguage.Current();
+
     public void WriteLog(LogLevel level, string message) => log.Write(level, message);
 }

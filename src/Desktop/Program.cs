@@ -23,20 +23,23 @@ if (claim is null)
     return Alert($"{GameBoot.Title} is already running.");
 
 var log = new LogFile(folder, Log.FileName);
+MainWindow? window = null;
 try
 {
-    using var window = MainWindow.Open();
+    window = MainWindow.Open();
     window.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
+    window.Dispose();
     return 0;
 }
 catch (LaunchException failure)
 {
     log.Write(LogLevel.Error, failure.ToString());
-    return Refuse(failure.Message);
+    return failure.CanShowMessage ? Alert(failure.Message) : Refuse(failure.Message);
 }
 catch (PackException failure)
 {
     log.Write(LogLevel.Error, failure.ToString());
+    window?.Dispose();
     return Alert($"{GameBoot.Title} needs to be installed again. {failure.Message}");
 }
 catch (Exception failure)
@@ -44,7 +47,10 @@ catch (Exception failure)
     var report = new LogFile(folder, "crash.log");
     report.Write(LogLevel.Error, $"{Environment.OSVersion}, .NET {Environment.Version}\n{failure}");
 
-    // A thread that failed waits for this, and would keep the process alive.
+    // Closing the window waits for the graphics driver's threads, which after an early failure have been seen to wait on each
+    // other for ever; so the window only hides, and goes with the process. A thread that failed waits for this exit, and
+    // would keep the process alive.
+    window?.Hide();
     Environment.Exit(Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}"));
     return 1;
 }
@@ -59,6 +65,7 @@ static int Refuse(string line)
 static int Alert(string line)
 {
     var exitCode = Refuse(line);
+    Signals.EndAtOnce();
     Sdl.ShowMessageBox(Sdl.ErrorBox, GameBoot.Title, line, 0);
     return exitCode;
 }

@@ -120,6 +120,21 @@ public sealed class WindowTests : IDisposable
         Dismiss(game);
     }
 
+    // Refused before its first picture, rather than with the crash report that a shader it cannot build would bring. A box
+    // may well be open when the session ends, and must then end with the game.
+    [ScreenFact]
+    public void A_driver_without_texture_arrays_is_refused_in_a_message_window_that_ends_when_asked()
+    {
+        using var game = new RunningGame(
+            _dataHome.Path, _screen.Display, environment: new() { ["MESA_EXTENSION_OVERRIDE"] = "-GL_EXT_texture_array" }, leadsGroup: true);
+
+        Await(() => game.ErrorOutput.Length > 0);
+        Assert.Equal("The game needs a graphics driver with texture arrays (GL_EXT_texture_array), and this one has none.", game.ErrorOutput);
+        Await(() => MessageWindow() is not null);
+        Assert.True(game.EndGroup(TimeSpan.FromSeconds(10)), "A process of the game outlived its end.");
+        Assert.False(File.Exists(Path.Combine(UserFolder, "crash.log")));
+    }
+
     [ScreenFact]
     public void Without_a_display_it_says_so_in_one_line()
     {

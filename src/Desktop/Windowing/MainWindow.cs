@@ -37,6 +37,12 @@ internal sealed class MainWindow : Xna.Game
         (IsMouseVisible, IsFixedTimeStep, InactiveSleepTime) = (true, false, TimeSpan.Zero);
         (Window.Title, Window.AllowUserResizing) = (GameBoot.Title, true);
         graphics.ApplyChanges();
+        if (DriverNeeds.Missing() is { } missing)
+        {
+            Dispose();
+            throw new LaunchException(missing, canShowMessage: true);
+        }
+
         _renderer = new(GraphicsDevice);
     }
 
@@ -60,7 +66,7 @@ internal sealed class MainWindow : Xna.Game
         {
             return new();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (failure is not LaunchException)
         {
             throw new LaunchException("The game needs a display with OpenGL, and found none.", failure);
         }
@@ -123,6 +129,9 @@ internal sealed class MainWindow : Xna.Game
             Interlocked.CompareExchange(ref _failure, failure, null);
         Thread.Sleep(Timeout.Infinite);
     }
+
+    /// <summary>Takes the window off the screen at once, without closing it.</summary>
+    public void Hide() => Sdl.HideWindow(Window.Handle);
 
     private void QuitInOrder(PosixSignalContext signal) => signal.Cancel = _isAskedToQuit = true;
 

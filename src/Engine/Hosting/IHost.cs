@@ -16,5 +16,11 @@ public interface IHost
     /// <summary>Null on a machine that makes no sound.</summary>
     IAudioSink? Audio => null;
 
+    /// <summary>
+    /// The language that the machine's user reads, as a tag such as "es-ES" or "es", or null if the machine names none. The
+    /// game speaks it on its first start if it has it.
+    /// </summary>
+    string? SystemLanguage => null;
+
     void WriteLog(LogLevel level, string message);
 }

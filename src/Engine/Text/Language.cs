@@ -57,7 +57,7 @@ internal sealed class LanguageState
 
     public TermTable Terms => field ??= Library.Get<TermTable>(TermTable.DefaultName);
 
-    public int Index => _index ??= IndexOf(Prefs.GetString(PrefKey, ""));
+    public int Index => _index ??= Prefs.Has(PrefKey) ? IndexOf(Prefs.GetString(PrefKey, "")) : FirstIndex();
 
     public NumberFormatInfo Numbers
     {
@@ -84,4 +84,26 @@ internal sealed class LanguageState
     }
 
     private int IndexOf(string code) => Math.Max(0, Terms.Codes.ToList().IndexOf(code));
+
+    /// <summary>
+    /// On the first start the game speaks the system's language if it has it, else its first. That is kept as if chosen, so
+    /// that only the player changes it from then on.
+    /// </summary>
+    private int FirstIndex()
+    {
+        var index = SystemIndex(Scene.Current.Host.SystemLanguage);
+        Prefs.SetString(PrefKey, Terms.Codes[index]);
+        return index;
+    }
+
+    /// <summary>The language whose code is the tag, or else its first part ("es" for "es-ES"), or else the first.</summary>
+    private int SystemIndex(string? tag)
+    {
+        if (tag is null)
+            return 0;
+        var codes = Terms.Codes.ToList();
+        var exact = codes.FindIndex(code => code.Equals(tag, StringComparison.OrdinalIgnoreCase));
+        var language = tag.Split('-')[0];
+        return exact >= 0 ? exact : Math.Max(0, codes.FindIndex(code => code.Equals(language, StringComparison.OrdinalIgnoreCase)));
+    }
 }

@@ -117,9 +117,31 @@ public sealed class HomeTests : GameTest
         Player.WaitUntilGone<LevelMap>();
     }
 
+    // A new player cannot reach the settings until the tutorial is over, so the first start already speaks their language.
+    [GameTheory]
+    [InlineData("es-ES", "es")]
+    [InlineData("ES", "es")]
+    [InlineData("fr-FR", "en")]
+    [InlineData(null, "en")]
+    public void The_first_start_speaks_the_systems_language_if_the_game_has_it_and_keeps_to_that(string? system, string spoken)
+    {
+        Player.Host.SystemLanguage = system;
+        Player.Launch();
+        Player.WaitFor<GameOpen>();
+        Assert.Equal(spoken, Language.Code);
+
+        var another = spoken == "es" ? "en-GB" : "es-ES";
+        Restart(() =>
+        {
+            Player.Host.SystemLanguage = another;
+            Assert.Equal(spoken, Language.Code);
+        });
+    }
+
     [GameFact]
     public void A_language_shows_at_once_and_is_remembered_with_the_switches()
     {
+        Player.Host.SystemLanguage = "en-US";
         var bar = Player.LaunchAtTabs();
         var setting = UIManager.Instance.OpenPanel<Setting>();
         Player.Tap(setting.BtnSound);
@@ -127,6 +149,10 @@ public sealed class HomeTests : GameTest
         Assert.Contains(bar.Node.FindAllBelow<Label>(), label => label.Text == "Tienda");
         Assert.Equal((true, true), (setting.ObjMusicClose.IsActive, setting.ObjSoundOpen.IsActive));
 
-        Restart(() => Assert.Equal(("es", false), (Language.Code, AudioManager.Instance.MusicVolume)));
+        Restart(() =>
+        {
+            Player.Host.SystemLanguage = "en-US";
+            Assert.Equal(("es", false), (Language.Code, AudioManager.Instance.MusicVolume));
+        });
     }
 }

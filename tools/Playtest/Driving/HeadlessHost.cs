@@ -15,6 +15,9 @@ public sealed class HeadlessHost : IHost
     /// <summary>A language to select before the game starts.</summary>
     public string? LanguageCode { get; init; }
 
+    /// <summary>The language that the machine names; the game takes it on a first start.</summary>
+    public string? SystemLanguage { get; set; }
+
     public DateTimeOffset Now { get; set; } = FirstLaunch;
 
     public UserFolder Folder { get; }
