@@ -52,13 +52,14 @@ public sealed class OffscreenRenderer : IDisposable
     /// The draw calls that the last picture drawn with <see cref="Draw"/> took, or would take in a window wider than it, with a
     /// copy of its backdrop on either side.
     /// </summary>
-    public int DrawCalls => _renderer.Calls + 2 * _renderer.CallsForEachCopy;
+    public int DrawCalls => _renderer.Calls + _renderer.CallsForCopies;
 
     /// <summary>
     /// Draws the picture as <see cref="SpriteBatchRenderer"/> does from one atlas of all the pages, to measure the one against
     /// the other.
     /// </summary>
-    public void DrawWithSpriteBatch(DrawList picture) => Draw(_spriteBatch ??= new(_context.GraphicsDevice, oneAtlas: true), picture);
+    public void DrawWithSpriteBatch(DrawList picture) =>
+        Draw(_spriteBatch ??= new(_context.GraphicsDevice, oneAtlas: true), picture);
 
     /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does with a texture for each page.</summary>
     public void DrawWithPagedSpriteBatch(DrawList picture) =>

@@ -10,7 +10,7 @@ namespace CrateConvoy.Desktop.Graphics;
 /// </summary>
 internal sealed class PageAtlas(GraphicsDevice device) : ISpritePages
 {
-    /// <summary>Also the step to which corners are rounded, so that a page's corner halves to a whole texel at every level.</summary>
+    /// <summary>Also the step of the corners, so that a page's corner halves to a whole texel at every level.</summary>
     private const int Gutter = 1 << PageTextures.Halvings;
 
     private readonly List<Page> _pages = [];
@@ -97,7 +97,7 @@ internal sealed class PageAtlas(GraphicsDevice device) : ISpritePages
         }
     }
 
-    /// <summary>Writes a band of rows of one level, with the gutters beside it, and above or below where it is the edge.</summary>
+    /// <summary>Writes a band of rows of one level, with the gutters beside it, and above or below it at the page's edge.</summary>
     private void Write(Xna.Point corner, int level, ReadOnlySpan<uint> texels, int width, int height, int bandTop)
     {
         var (gutter, rows) = (Gutter >> level, texels.Length / width);
@@ -115,7 +115,8 @@ internal sealed class PageAtlas(GraphicsDevice device) : ISpritePages
             to[(gutter + width)..].Fill(from[^1]);
         }
 
-        var area = new Xna.Rectangle((corner.X >> level) - gutter, (corner.Y >> level) + bandTop - above, framedWidth, framedRows);
+        var (left, top) = ((corner.X >> level) - gutter, (corner.Y >> level) + bandTop - above);
+        var area = new Xna.Rectangle(left, top, framedWidth, framedRows);
         _texture!.SetData(level, area, _framed, 0, framedWidth * framedRows);
     }
 }

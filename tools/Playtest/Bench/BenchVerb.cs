@@ -36,12 +36,18 @@ internal static class BenchVerb
             DefaultValueFactory = _ => LineUp,
         };
         var shot = new Option<FileInfo>("--shot") { Description = "Where to put a picture of the battle." };
-        var command = new Command("bench", "Measures speed and allocation. Use a Release build.") { seconds, weapons, shot };
-        command.SetAction(line => Run(line.GetValue(seconds), line.GetRequiredValue(weapons), line.GetValue(shot)));
+        var wideShot = new Option<FileInfo>("--wide-shot")
+        {
+            Description = "Where to put a picture of the battle in a wide window, with the bands beside it.",
+        };
+        var command =
+            new Command("bench", "Measures speed and allocation. Use a Release build.") { seconds, weapons, shot, wideShot };
+        command.SetAction(line => Run(
+            line.GetValue(seconds), line.GetRequiredValue(weapons), line.GetValue(shot), line.GetValue(wideShot)));
         return command;
     }
 
-    private static int Run(int seconds, WeaponEnum[] weapons, FileInfo? shot)
+    private static int Run(int seconds, WeaponEnum[] weapons, FileInfo? shot, FileInfo? wideShot)
     {
         using var userFolder = new ScratchFolder();
         using var player = new GameDriver(new(userFolder.Path));
@@ -55,11 +61,17 @@ internal static class BenchVerb
         var (frames, bytesPerFrame) = Fight(battle, picture, seconds);
         var drawing = CompareDrawing(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
+        // The last picture drawn may be any of the yardsticks'.
         if (shot is not null)
         {
-            // The last picture drawn may be any of the yardsticks'.
             renderer.Draw(picture);
             renderer.SavePng(shot.FullName);
+        }
+
+        if (wideShot is not null)
+        {
+            renderer.DrawInWindow(picture, WideWindow.Width, WideWindow.Height);
+            renderer.SavePng(wideShot.FullName);
         }
 
         var steps = StepTriggers(player.Host);
@@ -111,7 +123,8 @@ internal static class BenchVerb
         var drawCalls = 0;
         (Meter Meter, Action Draw)[] draws =
         [
-            (bare, Draw), (atlas, () => Finish(renderer.DrawWithSpriteBatch)), (paged, () => Finish(renderer.DrawWithPagedSpriteBatch)),
+            (bare, Draw), (atlas, () => Finish(renderer.DrawWithSpriteBatch)),
+            (paged, () => Finish(renderer.DrawWithPagedSpriteBatch)),
             (wide, () => Finish(picture => renderer.DrawInWindow(picture, WideWindow.Width, WideWindow.Height))),
         ];
         while (whole.Runs < DrawnFrames)
@@ -177,7 +190,8 @@ internal static class BenchVerb
         for (var i = 0; i < atlas.Length; i++)
         {
             var (a, b) = (atlas[i], paged[i]);
-            var worst = Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+            var worst = Math.Max(
+                Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
             off += worst > AtlasTolerance ? 1 : 0;
             most = Math.Max(most, worst);
         }
