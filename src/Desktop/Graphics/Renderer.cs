@@ -92,8 +92,6 @@ public sealed class Renderer : IDisposable
         _device.Clear(Xna.Color.Black);
         if (picture.BatchCount > 0)
         {
-            if (picture.BackdropQuads > 0 && copy.Width > 0)
-                StretchSoftCopy(backdropCopies);
             _device.Indices = _indices;
             _device.SetVertexBuffer(_vertices);
             _pages.Bind();
@@ -106,7 +104,10 @@ public sealed class Renderer : IDisposable
                 CallsForCopies += _runs[i].First < picture.BackdropQuads ? CallsFor(_runs[i], picture.BackdropQuads) : 0;
             }
 
-            // The copy is stretched into every band at once.
+            // Last: a software driver waits until the soft copy is drawn before it reads it, and meanwhile it takes in the
+            // picture. The bands lie beside the picture, so the order changes nothing, and one call fills them all.
+            if (picture.BackdropQuads > 0 && copy.Width > 0)
+                StretchSoftCopy(backdropCopies);
             CallsForCopies += picture.BackdropQuads > 0 ? 1 : 0;
         }
 
