@@ -42,7 +42,10 @@ public sealed class OffscreenRenderer : IDisposable
         if (_window is null || _window.Width != width || _window.Height != height)
         {
             _window?.Dispose();
-            _window = new(_context.GraphicsDevice, width, height);
+            // The device clears a target of the usual kind when it turns to it. This one would be cleared in vain, just
+            // before the renderer turns to the bands' soft copy, where the window's own picture is not.
+            _window = new(_context.GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
         }
 
         Draw(_window, picture, Letterbox.Fit(width, height));
