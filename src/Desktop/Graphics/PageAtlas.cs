@@ -47,7 +47,7 @@ internal sealed class PageAtlas(GraphicsDevice device) : ISpritePages
 
     public void Dispose() => _texture?.Dispose();
 
-    /// <summary>The tallest pages first, each into the column that ends highest, with as many columns as make a square.</summary>
+    /// <summary>The tallest pages first, each into the shortest column, with as many columns as make a square.</summary>
     private void Build()
     {
         _pages.Sort(static (a, b) => b.Height.CompareTo(a.Height));
