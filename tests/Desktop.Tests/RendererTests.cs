@@ -71,22 +71,27 @@ public sealed class RendererTests
 
     /// <summary>
     /// The texture is a window of one column: its top three rows are a copy beside the picture, the last four the picture.
-    /// The backdrop fills the screen and ends in the middle of a batch, whose other quad covers the top half.
+    /// The backdrop fills the screen and ends in the middle of a batch, whose other quad covers the top half. The copy keeps
+    /// up with a backdrop that changes, and with one that does not.
     /// </summary>
     private static void Beside_the_picture_only_its_backdrop_shows_and_dimmed(OffscreenRenderer renderer)
     {
-        Color sky = new(255, 0, 200), front = new(0, 255, 0);
-        var picture = new DrawList();
-        picture.Add(Texel(sky), Screen.Bounds, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
-        picture.EndBackdrop();
-        var top = new Rect(new(0, Screen.Height / 2), Screen.Size);
-        picture.Add(Texel(front), top, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
+        (Color Sky, Color Dimmed)[] frames = [(new(255, 0, 200), new(128, 0, 100)), (new(255, 0, 200), new(128, 0, 100)),
+            (new(0, 200, 255), new(0, 100, 128))];
+        Color front = new(0, 255, 0);
+        foreach (var (sky, dimmed) in frames)
+        {
+            var picture = new DrawList();
+            picture.Add(Texel(sky), Screen.Bounds, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
+            picture.EndBackdrop();
+            var top = new Rect(new(0, Screen.Height / 2), Screen.Size);
+            picture.Add(Texel(front), top, new(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Color.White);
 
-        renderer.Draw(picture, new(new(0, 3, 1, 4), new(0, 0, 1, 3), default));
+            renderer.Draw(picture, new(new(0, 3, 1, 4), new(0, 0, 1, 3), default));
 
-        Color dimmed = new(128, 0, 100);
-        Assert.Equal(1, picture.BatchCount);
-        Assert.Equal([dimmed, dimmed, dimmed, front, front, sky, sky], renderer.ReadPixels());
+            Assert.Equal(1, picture.BatchCount);
+            Assert.Equal([dimmed, dimmed, dimmed, front, front, sky, sky], renderer.ReadPixels());
+        }
     }
 
     private static Page Texel(Color color) => new($"{color}", 1, 1, () => new MemoryStream([color.R, color.G, color.B, color.A]));

@@ -11,7 +11,10 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly Xna.Game _context;
     private readonly RenderTarget2D _target;
     private readonly Renderer _renderer;
+    private RenderTarget2D? _window;
+    private RenderTarget2D _drawn;
     private SpriteBatchRenderer? _spriteBatch;
+    private SpriteBatchRenderer? _pagedSpriteBatch;
 
     public OffscreenRenderer(int width, int height)
     {
@@ -21,31 +24,61 @@ public sealed class OffscreenRenderer : IDisposable
         _context = new();
         _ = new Xna.GraphicsDeviceManager(_context) { GraphicsProfile = GraphicsProfile.HiDef };
         _context.RunOneFrame();
-        _target = new(_context.GraphicsDevice, width, height);
+        _target = _drawn = new(_context.GraphicsDevice, width, height);
         _renderer = new(_context.GraphicsDevice);
     }
 
     public void Draw(DrawList picture) => Draw(picture, new(_target.Bounds, default, default));
 
     /// <summary>Draws as a window of the texture's size would with the picture placed so.</summary>
-    public void Draw(DrawList picture, Letterbox box)
+    public void Draw(DrawList picture, Letterbox box) => Draw(_target, picture, box);
+
+    /// <summary>
+    /// Draws as a window of that size would, the picture in the middle and its backdrop's copies in the bands, into a texture
+    /// of that size, which is kept for the next window of the same size.
+    /// </summary>
+    public void DrawInWindow(DrawList picture, int width, int height)
     {
-        _context.GraphicsDevice.SetRenderTarget(_target);
-        _renderer.Draw(picture, box.Area, [box.LeftCopy, box.RightCopy]);
-        _context.GraphicsDevice.SetRenderTarget(null);
+        if (_window is null || _window.Width != width || _window.Height != height)
+        {
+            _window?.Dispose();
+            // The device clears a target of the usual kind when it turns to it. This one would be cleared in vain, just
+            // before the renderer turns to the bands' soft copy, where the window's own picture is not.
+            _window = new(_context.GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+
+        Draw(_window, picture, Letterbox.Fit(width, height));
     }
 
     /// <summary>
     /// The draw calls that the last picture drawn with <see cref="Draw"/> took, or would take in a window wider than it, with a
     /// copy of its backdrop on either side.
     /// </summary>
-    public int DrawCalls => _renderer.Calls + 2 * _renderer.CallsForEachCopy;
+    public int DrawCalls => _renderer.Calls + _renderer.CallsForCopies;
 
-    /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does, to measure the one against the other.</summary>
-    public void DrawWithSpriteBatch(DrawList picture)
+    /// <summary>
+    /// Draws the picture as <see cref="SpriteBatchRenderer"/> does from one atlas of all the pages, to measure the one against
+    /// the other.
+    /// </summary>
+    public void DrawWithSpriteBatch(DrawList picture) =>
+        Draw(_spriteBatch ??= new(_context.GraphicsDevice, oneAtlas: true), picture);
+
+    /// <summary>Draws the picture as <see cref="SpriteBatchRenderer"/> does with a texture for each page.</summary>
+    public void DrawWithPagedSpriteBatch(DrawList picture) =>
+        Draw(_pagedSpriteBatch ??= new(_context.GraphicsDevice, oneAtlas: false), picture);
+
+    private void Draw(SpriteBatchRenderer spriteBatch, DrawList picture)
     {
-        _context.GraphicsDevice.SetRenderTarget(_target);
-        (_spriteBatch ??= new(_context.GraphicsDevice)).Draw(picture, _target.Bounds);
+        _context.GraphicsDevice.SetRenderTarget(_drawn = _target);
+        spriteBatch.Draw(picture, _target.Bounds);
+        _context.GraphicsDevice.SetRenderTarget(null);
+    }
+
+    private void Draw(RenderTarget2D target, DrawList picture, Letterbox box)
+    {
+        _context.GraphicsDevice.SetRenderTarget(_drawn = target);
+        _renderer.Draw(picture, box.Area, [box.LeftCopy, box.RightCopy]);
         _context.GraphicsDevice.SetRenderTarget(null);
     }
 
@@ -55,8 +88,8 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The picture drawn last, top row first.</summary>
     public Color[] ReadPixels()
     {
-        var pixels = new Color[_target.Width * _target.Height];
-        _target.GetData(pixels);
+        var pixels = new Color[_drawn.Width * _drawn.Height];
+        _drawn.GetData(pixels);
         return pixels;
     }
 
@@ -69,13 +102,15 @@ public sealed class OffscreenRenderer : IDisposable
     public void SavePng(string path)
     {
         using var file = File.Create(path);
-        _target.SaveAsPng(file, _target.Width, _target.Height);
+        _drawn.SaveAsPng(file, _drawn.Width, _drawn.Height);
     }
 
     public void Dispose()
     {
         _renderer.Dispose();
         _spriteBatch?.Dispose();
+        _pagedSpriteBatch?.Dispose();
+        _window?.Dispose();
         _target.Dispose();
         _context.Dispose();
         _turn.ReleaseMutex();

@@ -8,7 +8,7 @@ namespace CrateConvoy.Desktop.Graphics;
 /// up a band of rows at a time through one small buffer, as a buffer for a whole page and its halvings would be several
 /// megabytes that the managed heap keeps long after.
 /// </summary>
-internal sealed class PageTextures(GraphicsDevice device) : IDisposable
+internal sealed class PageTextures(GraphicsDevice device) : ISpritePages
 {
     /// <summary>How often a page is halved for small windows. Any further, and neighbours in the atlas would bleed.</summary>
     public const int Halvings = 2;
@@ -32,10 +32,15 @@ internal sealed class PageTextures(GraphicsDevice device) : IDisposable
         MipMapLevelOfDetailBias = -0.75f,
     };
 
-    public Texture2D Use(Page page)
+    public void Include(List<Page> pages)
+    {
+    }
+
+    public Texture2D Use(Page page, out Xna.Point corner)
     {
         var texture = _uploaded.TryGetValue(page, out var entry) ? entry.Texture : Upload(page);
         _uploaded[page] = (texture, _frame);
+        corner = default;
         return texture;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
@@ -17,6 +18,12 @@ public sealed class Renderer : IDisposable
     /// <summary>The share of the screen below which a plain run first joins its neighbours, doubled until few enough remain.</summary>
     private const float FirstJoiningArea = 1f / 4096;
 
+    /// <summary>
+    /// The widest that the backdrop's copy is drawn before it is stretched into the bands: a texel of the pages' last
+    /// halving to a pixel, so that the copy, which reads that halving, loses nothing of it.
+    /// </summary>
+    private const int SoftCopyWidth = Screen.Width >> PageTextures.Halvings;
+
     private readonly GraphicsDevice _device;
     private readonly Effect _effect;
     private readonly PageArray _pages = new();
@@ -34,6 +41,14 @@ public sealed class Renderer : IDisposable
         BlendFactor = new(128, 128, 128, 255),
     };
 
+    private readonly SpriteBatch _stretch;
+    private readonly RenderTargetBinding[] _target = new RenderTargetBinding[1];
+    private RenderTarget2D? _softCopy;
+
+    /// <summary>The backdrop's vertices as the soft copy shows them, so that an unchanged backdrop is not drawn again.</summary>
+    private Vertex[] _softCopyShows = [];
+    private int _softCopyVertices = -1;
+
     private Run[] _runs = new Run[64];
     private int _runCount;
 
@@ -46,6 +61,7 @@ public sealed class Renderer : IDisposable
     {
         _device = device;
         _effect = QuadEffect.Create(device);
+        _stretch = new(device);
 
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         var indices = new ushort[QuadsPerCall * corners.Length];
@@ -61,25 +77,38 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void Draw(DrawList picture, Xna.Rectangle area, ReadOnlySpan<Xna.Rectangle> backdropCopies = default)
     {
-        _device.Clear(Xna.Color.Black);
-        (Calls, CallsForEachCopy) = (0, 0);
+        (Calls, CallsForCopies) = (0, 0);
+        var copy = Largest(backdropCopies);
         if (picture.BatchCount > 0)
         {
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = RasterizerState.CullNone;
-            _device.Indices = _indices;
             Upload(Place(picture));
             JoinRuns();
+            if (picture.BackdropQuads > 0 && copy.Width > 0)
+                DrawSoftCopy(picture.BackdropQuads, copy);
+        }
+
+        _device.Clear(Xna.Color.Black);
+        if (picture.BatchCount > 0)
+        {
+            _device.Indices = _indices;
+            _device.SetVertexBuffer(_vertices);
             _pages.Bind();
-            DrawBackdrop(picture.BackdropQuads, backdropCopies);
             _device.Viewport = new(area);
             _device.BlendState = BlendState.AlphaBlend;
             for (var i = 0; i < _runCount; i++)
             {
                 Draw(_runs[i], soft: false, int.MaxValue);
                 Calls += CallsFor(_runs[i], int.MaxValue);
-                CallsForEachCopy += _runs[i].First < picture.BackdropQuads ? CallsFor(_runs[i], picture.BackdropQuads) : 0;
+                CallsForCopies += _runs[i].First < picture.BackdropQuads ? CallsFor(_runs[i], picture.BackdropQuads) : 0;
             }
+
+            // Last: a software driver waits until the soft copy is drawn before it reads it, and meanwhile it takes in the
+            // picture. The bands lie beside the picture, so the order changes nothing, and one call fills them all.
+            if (picture.BackdropQuads > 0 && copy.Width > 0)
+                StretchSoftCopy(backdropCopies);
+            CallsForCopies += picture.BackdropQuads > 0 ? 1 : 0;
         }
 
         _pages.EndFrame();
@@ -88,8 +117,8 @@ public sealed class Renderer : IDisposable
     /// <summary>The draw calls that the last picture took, without the backdrop's copies.</summary>
     internal int Calls { get; private set; }
 
-    /// <summary>The draw calls that each copy of the last picture's backdrop took, or would take.</summary>
-    internal int CallsForEachCopy { get; private set; }
+    /// <summary>The draw calls that the copies of the last picture's backdrop took, or would take beside it.</summary>
+    internal int CallsForCopies { get; private set; }
 
     /// <summary>A page as the graphics card holds it, at one of its levels.</summary>
     internal Color[] ReadUploaded(Page page, int level) => _pages.Read(page, level);
@@ -97,6 +126,8 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _vertices?.Dispose();
+        _softCopy?.Dispose();
+        _stretch.Dispose();
         _indices.Dispose();
         _pages.Dispose();
         _effect.Dispose();
@@ -180,17 +211,79 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawBackdrop(int backdropQuads, ReadOnlySpan<Xna.Rectangle> copies)
+    private static Xna.Rectangle Largest(ReadOnlySpan<Xna.Rectangle> copies)
     {
-        _device.BlendState = _dimBlend;
+        var largest = Xna.Rectangle.Empty;
         foreach (var copy in copies)
         {
-            if (copy.Width <= 0)
-                continue;
-            _device.Viewport = new(copy);
-            for (var i = 0; i < _runCount && _runs[i].First < backdropQuads; i++)
-                Draw(_runs[i], soft: true, backdropQuads);
+            if (copy.Width > largest.Width)
+                largest = copy;
         }
+
+        return largest;
+    }
+
+    /// <summary>
+    /// The backdrop is drawn once, soft and dimmed, into a texture no larger than its last halving needs, before anything is
+    /// drawn into the device's target: going back to a target clears it. The copies in the bands stretch it, which looks the
+    /// same, as the copy is soft, and costs a pixel of the bands one read of a texel instead of one for each layer.
+    /// </summary>
+    private void DrawSoftCopy(int backdropQuads, Xna.Rectangle copy)
+    {
+        var scale = Math.Min(1f, (float)SoftCopyWidth / copy.Width);
+        var (width, height) =
+            (Math.Max(1, (int)MathF.Round(copy.Width * scale)), Math.Max(1, (int)MathF.Round(copy.Height * scale)));
+        var backdrop = _placed.AsSpan(0, backdropQuads * 4);
+        if (_softCopy is null || _softCopy.Width != width || _softCopy.Height != height)
+        {
+            _softCopy?.Dispose();
+            _softCopy = new(_device, width, height);
+        }
+        else if (_softCopyVertices == backdrop.Length
+            && MemoryMarshal.AsBytes(backdrop).SequenceEqual(MemoryMarshal.AsBytes(_softCopyShows.AsSpan(0, backdrop.Length))))
+        {
+            return;
+        }
+
+        if (_softCopyShows.Length < backdrop.Length)
+            _softCopyShows = new Vertex[_placed.Length];
+        backdrop.CopyTo(_softCopyShows);
+        _softCopyVertices = backdrop.Length;
+
+        var target = _device.RenderTargetCount == 0 ? null : Outer();
+        _device.SetRenderTarget(_softCopy);
+        _device.Clear(Xna.Color.Black);
+        _device.Indices = _indices;
+        _device.SetVertexBuffer(_vertices);
+        _pages.Bind();
+        _device.BlendState = _dimBlend;
+        _device.Viewport = new(0, 0, width, height);
+        for (var i = 0; i < _runCount && _runs[i].First < backdropQuads; i++)
+            Draw(_runs[i], soft: true, backdropQuads);
+        _device.SetRenderTarget(target);
+    }
+
+    private RenderTarget2D Outer()
+    {
+        _device.GetRenderTargets(_target);
+        return (RenderTarget2D)_target[0].RenderTarget;
+    }
+
+    private void StretchSoftCopy(ReadOnlySpan<Xna.Rectangle> copies)
+    {
+        var window = _device.PresentationParameters;
+        _device.Viewport = _device.RenderTargetCount == 0
+            ? new(0, 0, window.BackBufferWidth, window.BackBufferHeight)
+            : new(Outer().Bounds);
+        _stretch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None,
+            RasterizerState.CullNone);
+        foreach (var copy in copies)
+        {
+            if (copy.Width > 0)
+                _stretch.Draw(_softCopy, copy, Xna.Color.White);
+        }
+
+        _stretch.End();
     }
 
     /// <summary>Draws the quads of a run that come before the <paramref name="end"/>th of the picture.</summary>
@@ -217,7 +310,6 @@ public sealed class Renderer : IDisposable
         }
 
         _vertices.SetData(_placed, 0, count, SetDataOptions.Discard);
-        _device.SetVertexBuffer(_vertices);
     }
 
     /// <summary>Quads that one technique draws, in the draw list's order.</summary>

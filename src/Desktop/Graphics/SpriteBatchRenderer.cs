@@ -5,25 +5,28 @@ namespace CrateConvoy.Desktop.Graphics;
 /// <summary>
 /// Draws a <see cref="DrawList"/> through the library's own sprite batch, as a yardstick for <see cref="Renderer"/>: the same
 /// pages, places and colours in the same order, without gray or flash. A quad that is no sprite, such as a skewed one, is
-/// drawn as the sprite nearest to it.
+/// drawn as the sprite nearest to it. The pages lie in one atlas, as a sprite batch wants them, or each in a texture of its
+/// own, which makes the sprite batch draw apart each run of quads on one page.
 /// </summary>
 public sealed class SpriteBatchRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _sprites;
-    private readonly PageTextures _textures;
+    private readonly ISpritePages _textures;
     private readonly SamplerState _sampler = PageTextures.CreateSampler();
 
-    public SpriteBatchRenderer(GraphicsDevice device)
+    public SpriteBatchRenderer(GraphicsDevice device, bool oneAtlas)
     {
         _device = device;
         _sprites = new(device);
-        _textures = new(device);
+        _textures = oneAtlas ? new PageAtlas(device) : new PageTextures(device);
     }
 
     /// <summary>Clears the device's target and draws the picture into <paramref name="area"/> of it.</summary>
     public void Draw(DrawList picture, Xna.Rectangle area)
     {
+        for (var i = 0; i < picture.BatchCount; i++)
+            _textures.Include(picture.GetBatch(i).Pages);
         _device.Clear(Xna.Color.Black);
         _device.Viewport = new(area);
 
@@ -40,7 +43,8 @@ public sealed class SpriteBatchRenderer : IDisposable
             {
                 var corners = vertices.Slice(quad * 4, 4);
                 var page = batch.Pages[corners[0].Slot];
-                Draw(_textures.Use(page), page, corners);
+                var texture = _textures.Use(page, out var pageCorner);
+                Draw(texture, pageCorner, page, corners);
             }
         }
 
@@ -57,9 +61,10 @@ public sealed class SpriteBatchRenderer : IDisposable
 
     /// <summary>
     /// The corners run bottom left, top left, top right, bottom right, so u changes from the first to the last and v from the
-    /// first to the second. The sprite's corner is the texel where both are least, and its axes follow them.
+    /// first to the second. The sprite's corner is the texel where both are least, and its axes follow them. The page begins at
+    /// <paramref name="pageCorner"/> of the texture.
     /// </summary>
-    private void Draw(Texture2D texture, Page page, ReadOnlySpan<Vertex> corners)
+    private void Draw(Texture2D texture, Xna.Point pageCorner, Page page, ReadOnlySpan<Vertex> corners)
     {
         var (first, up, across) = (corners[0], corners[1], corners[3]);
         var (u0, u1) = (first.Uv.X * page.Width, across.Uv.X * page.Width);
@@ -79,6 +84,7 @@ public sealed class SpriteBatchRenderer : IDisposable
         var scale = new Xna.Vector2(perU.Length(), Vector2.Dot(perV, new(-sine, cosine)));
         var color = first.Color;
         var tint = new Xna.Color(color.R * color.A / 255, color.G * color.A / 255, color.B * color.A / 255, color.A);
+        source.Offset(pageCorner);
         _sprites.Draw(texture, new Xna.Vector2(corner.X, corner.Y), source, tint, turn, Xna.Vector2.Zero, scale,
             SpriteEffects.None, 0);
     }

@@ -13,6 +13,12 @@ internal static class BenchVerb
     private const int WarmUpFrames = 60;
     private const int TriggerSteps = 5000;
 
+    /// <summary>A common desktop, far wider than the picture, so that most of it is the bands beside it.</summary>
+    private static readonly (int Width, int Height) WideWindow = (1920, 1080);
+
+    /// <summary>What a texture coordinate measured against a larger texture may change in a channel of a pixel.</summary>
+    private const int AtlasTolerance = 2;
+
     /// <summary>The weapons that keep the most shots in the air, and one for each of the level's skill buttons.</summary>
     private static readonly WeaponEnum[] LineUp =
     [
@@ -30,12 +36,18 @@ internal static class BenchVerb
             DefaultValueFactory = _ => LineUp,
         };
         var shot = new Option<FileInfo>("--shot") { Description = "Where to put a picture of the battle." };
-        var command = new Command("bench", "Measures speed and allocation. Use a Release build.") { seconds, weapons, shot };
-        command.SetAction(line => Run(line.GetValue(seconds), line.GetRequiredValue(weapons), line.GetValue(shot)));
+        var wideShot = new Option<FileInfo>("--wide-shot")
+        {
+            Description = "Where to put a picture of the battle in a wide window, with the bands beside it.",
+        };
+        var command =
+            new Command("bench", "Measures speed and allocation. Use a Release build.") { seconds, weapons, shot, wideShot };
+        command.SetAction(line => Run(
+            line.GetValue(seconds), line.GetRequiredValue(weapons), line.GetValue(shot), line.GetValue(wideShot)));
         return command;
     }
 
-    private static int Run(int seconds, WeaponEnum[] weapons, FileInfo? shot)
+    private static int Run(int seconds, WeaponEnum[] weapons, FileInfo? shot, FileInfo? wideShot)
     {
         using var userFolder = new ScratchFolder();
         using var player = new GameDriver(new(userFolder.Path));
@@ -49,15 +61,27 @@ internal static class BenchVerb
         var (frames, bytesPerFrame) = Fight(battle, picture, seconds);
         var drawing = CompareDrawing(battle, renderer, picture);
         var gen2 = GC.CollectionCount(2) - collections;
+        // The last picture drawn may be any of the yardsticks'.
         if (shot is not null)
+        {
+            renderer.Draw(picture);
             renderer.SavePng(shot.FullName);
+        }
+
+        if (wideShot is not null)
+        {
+            renderer.DrawInWindow(picture, WideWindow.Width, WideWindow.Height);
+            renderer.SavePng(wideShot.FullName);
+        }
+
         var steps = StepTriggers(player.Host);
 
         foreach (var error in player.Errors.Distinct())
             Console.WriteLine($"error: {error}");
         LastLine.Write(new Figures(
             frames.Median, frames.Percentile(99), bytesPerFrame, gen2, drawing.DrawCalls, drawing.RatioToBareLoop, steps.Median,
-            steps.Bytes, drawing.DrawMs, drawing.SpriteBatchDrawMs, drawing.RatioToSpriteBatch, drawing.Overdraw));
+            steps.Bytes, drawing.DrawMs, drawing.SpriteBatchDrawMs, drawing.RatioToSpriteBatch, drawing.RatioToPagedSpriteBatch,
+            drawing.WideRatio, drawing.Overdraw, drawing.AtlasPixelsOff));
         return player.Errors.Count == 0 ? 0 : 1;
     }
 
@@ -88,14 +112,21 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// Each frame is played and drawn, and then drawn again without the game, and once more with the library's sprite batch, so
-    /// that all three meet the same load. The two bare draws take turns at going first.
+    /// Each frame is played and drawn, and then drawn again without the game, with the library's sprite batch from one atlas
+    /// and from a texture for each page, and into a wide window, so that all of them meet the same load. The bare draws take
+    /// turns at going first.
     /// </summary>
     private static Drawing CompareDrawing(HeavyBattle battle, OffscreenRenderer renderer, DrawList picture)
     {
-        var (whole, bare, spriteBatch) = (new Meter(), new Meter(), new Meter());
+        var (whole, bare, atlas, paged, wide) = (new Meter(), new Meter(), new Meter(), new Meter(), new Meter());
         var overdraw = new double[DrawnFrames];
         var drawCalls = 0;
+        (Meter Meter, Action Draw)[] draws =
+        [
+            (bare, Draw), (atlas, () => Finish(renderer.DrawWithSpriteBatch)),
+            (paged, () => Finish(renderer.DrawWithPagedSpriteBatch)),
+            (wide, () => Finish(picture => renderer.DrawInWindow(picture, WideWindow.Width, WideWindow.Height))),
+        ];
         while (whole.Runs < DrawnFrames)
         {
             battle.PlayFrame(picture);
@@ -103,19 +134,26 @@ internal static class BenchVerb
                 continue;
             overdraw[whole.Runs] = Overdraw(picture);
             whole.Time(PlayAndDraw);
-            if (whole.Runs % 2 == 0)
-                bare.Time(Draw);
-            spriteBatch.Time(DrawWithSpriteBatch);
-            if (whole.Runs % 2 == 1)
-                bare.Time(Draw);
+            for (var i = 0; i < draws.Length; i++)
+            {
+                var (meter, draw) = draws[(whole.Runs + i) % draws.Length];
+                meter.Time(draw);
+            }
         }
 
         Array.Sort(overdraw);
-        var drawing = new Drawing(drawCalls, Math.Round(whole.Median / bare.Median, 2), bare.Median, spriteBatch.Median,
-            Math.Round(bare.Median / spriteBatch.Median, 2), Math.Round(overdraw[DrawnFrames / 2], 2));
+        var (pixelsOff, mostOff) = CompareSpriteBatches(renderer, picture);
+        var drawing = new Drawing(drawCalls, Math.Round(whole.Median / bare.Median, 2), bare.Median, atlas.Median,
+            Math.Round(bare.Median / atlas.Median, 2), Math.Round(bare.Median / paged.Median, 2),
+            Math.Round(wide.Median / bare.Median, 2), Math.Round(overdraw[DrawnFrames / 2], 2), pixelsOff);
         Console.WriteLine(
             $"drawn   {DrawnFrames} frames: median {whole.Median} ms, the same quads alone {bare.Median} ms, with the "
-            + $"sprite batch {spriteBatch.Median} ms; up to {drawCalls} calls, {drawing.Overdraw} pixels filled a pixel");
+            + $"sprite batch from one atlas {atlas.Median} ms, from a texture a page {paged.Median} ms, in a window of "
+            + $"{WideWindow.Width} by {WideWindow.Height} {wide.Median} ms; up to {drawCalls} calls, {drawing.Overdraw} pixels "
+            + "filled a pixel");
+        Console.WriteLine(
+            $"the sprite batch from one atlas against a texture a page: {pixelsOff} % of the pixels off by more than "
+            + $"{AtlasTolerance}, by {mostOff} at most");
         return drawing;
 
         void PlayAndDraw()
@@ -131,11 +169,34 @@ internal static class BenchVerb
             drawCalls = Math.Max(drawCalls, renderer.DrawCalls);
         }
 
-        void DrawWithSpriteBatch()
+        void Finish(Action<DrawList> draw)
         {
-            renderer.DrawWithSpriteBatch(picture);
+            draw(picture);
             renderer.Finish();
         }
+    }
+
+    /// <summary>
+    /// How much of the last picture the sprite batch draws otherwise from one atlas than from a texture a page: the share of
+    /// pixels, in percent, with a channel off by more than <see cref="AtlasTolerance"/>, and the most that one is off.
+    /// </summary>
+    private static (double PixelsOff, int MostOff) CompareSpriteBatches(OffscreenRenderer renderer, DrawList picture)
+    {
+        renderer.DrawWithSpriteBatch(picture);
+        var atlas = renderer.ReadPixels();
+        renderer.DrawWithPagedSpriteBatch(picture);
+        var paged = renderer.ReadPixels();
+        var (off, most) = (0, 0);
+        for (var i = 0; i < atlas.Length; i++)
+        {
+            var (a, b) = (atlas[i], paged[i]);
+            var worst = Math.Max(
+                Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+            off += worst > AtlasTolerance ? 1 : 0;
+            most = Math.Max(most, worst);
+        }
+
+        return (Math.Round(100.0 * off / atlas.Length, 3), most);
     }
 
     /// <summary>The area of all the quads, in frames.</summary>
@@ -165,6 +226,8 @@ internal static class BenchVerb
                 continue;
             renderer.Draw(picture);
             renderer.DrawWithSpriteBatch(picture);
+            renderer.DrawWithPagedSpriteBatch(picture);
+            renderer.DrawInWindow(picture, WideWindow.Width, WideWindow.Height);
             renderer.Finish();
             drawn++;
         }
@@ -183,10 +246,11 @@ internal static class BenchVerb
     }
 
     private sealed record Drawing(
-        int DrawCalls, double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch, double Overdraw);
+        int DrawCalls, double RatioToBareLoop, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch,
+        double RatioToPagedSpriteBatch, double WideRatio, double Overdraw, double AtlasPixelsOff);
 
     private sealed record Figures(
         double FrameMsMedian, double FrameMsP99, long BytesPerFrame, int Gen2, int DrawCalls, double RatioToBareLoop,
         double TriggerMs, long TriggerBytes, double DrawMs, double SpriteBatchDrawMs, double RatioToSpriteBatch,
-        double Overdraw);
+        double RatioToPagedSpriteBatch, double WideRatio, double Overdraw, double AtlasPixelsOff);
 }
