@@ -143,7 +143,8 @@ public sealed class TutorialTests : PlatformTest
             (skill.BtnUseSkill, 0f, step.ToInt() + 1), (lesson.TempButton, Clock.Scale, GameDataManager.GetData.GuideIndex));
         Assert.Equal([$"{step}"], StepsShown());
         var badge = skill.TextUseEnergy.Node.Parent!.Parent!.Widget!.ScreenBounds;
-        Assert.True(skill.BtnUseSkill.Node.Widget!.ScreenBounds.Intersect(badge) == badge, "The mask cuts the skill's cost.");
+        var framed = skill.BtnUseSkill.Node.Widget!.ScreenBounds;
+        Assert.True(framed.Intersect(badge) == badge, "The mask cuts the skill's cost.");
         Player.Tap(skill.BtnUseSkill);
         Player.WaitUntilGone<Guide>();
         Assert.True(Clock.Scale > 0);
