@@ -125,30 +125,11 @@ internal sealed class PageArray : IDisposable
             Upload(page, place);
     }
 
-    /// <summary>The page goes up a band of rows at a time, as each band can be halved on its own.</summary>
     private void Upload(Page page, PagePlace place)
     {
-        var bandBytes = page.Width * PageTextures.BandRows * Page.BytesPerPixel;
-        if (_band.Length < bandBytes)
-            _band = new byte[bandBytes];
-
         Bind();
-        using var pixels = page.OpenPixels();
-        for (var top = 0; top < page.Height; top += PageTextures.BandRows)
-        {
-            var (width, height, bandTop, rows) =
-                (page.Width, page.Height, top, Math.Min(PageTextures.BandRows, page.Height - top));
-            pixels.ReadExactly(_band.AsSpan(0, width * rows * Page.BytesPerPixel));
-            var texels = MemoryMarshal.Cast<byte, uint>(_band.AsSpan());
-            for (var level = 0; level <= PageTextures.Halvings; level++)
-            {
-                if (level > 0)
-                    rows = PageTextures.Halve(texels, ref width, ref height, ref bandTop, rows);
-                if (rows == 0)
-                    break;
-                Write(place, level, texels[..(width * rows)], width, height, bandTop);
-            }
-        }
+        PageTextures.ForEachBand(page, ref _band, (Pages: this, Place: place),
+            static (to, level, texels, width, height, top) => to.Pages.Write(to.Place, level, texels, width, height, top));
     }
 
     /// <summary>Writes a band of rows of one level, with the gutters beside it, and above or below where it is the edge.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace CrateConvoy.Desktop.Graphics;
@@ -72,30 +71,9 @@ internal sealed class PageAtlas(GraphicsDevice device) : ISpritePages
 
     private static int Framed(int side) => (side + Gutter - 1) / Gutter * Gutter + 2 * Gutter;
 
-    /// <summary>The page goes up a band of rows at a time, as each band can be halved on its own.</summary>
-    private void Upload(Page page, Xna.Point corner)
-    {
-        var bandBytes = page.Width * PageTextures.BandRows * Page.BytesPerPixel;
-        if (_band.Length < bandBytes)
-            _band = new byte[bandBytes];
-
-        using var pixels = page.OpenPixels();
-        for (var top = 0; top < page.Height; top += PageTextures.BandRows)
-        {
-            var (width, height, bandTop, rows) =
-                (page.Width, page.Height, top, Math.Min(PageTextures.BandRows, page.Height - top));
-            pixels.ReadExactly(_band.AsSpan(0, width * rows * Page.BytesPerPixel));
-            var texels = MemoryMarshal.Cast<byte, uint>(_band.AsSpan());
-            for (var level = 0; level <= PageTextures.Halvings; level++)
-            {
-                if (level > 0)
-                    rows = PageTextures.Halve(texels, ref width, ref height, ref bandTop, rows);
-                if (rows == 0)
-                    break;
-                Write(corner, level, texels[..(width * rows)], width, height, bandTop);
-            }
-        }
-    }
+    private void Upload(Page page, Xna.Point corner) =>
+        PageTextures.ForEachBand(page, ref _band, (Atlas: this, Corner: corner),
+            static (to, level, texels, width, height, top) => to.Atlas.Write(to.Corner, level, texels, width, height, top));
 
     /// <summary>Writes a band of rows of one level, with the gutters beside it, and above or below it at the page's edge.</summary>
     private void Write(Xna.Point corner, int level, ReadOnlySpan<uint> texels, int width, int height, int bandTop)

@@ -87,6 +87,33 @@ internal sealed class PageTextures(GraphicsDevice device) : ISpritePages
     }
 
     /// <summary>
+    /// Reads a page a band of rows at a time, as each band can be halved on its own, and hands the writer each band at full
+    /// size and at each of its halvings. The buffer grows to the widest band and is kept for the next page.
+    /// </summary>
+    public static void ForEachBand<TState>(Page page, ref byte[] band, TState state, BandWriter<TState> write)
+    {
+        var bandBytes = page.Width * BandRows * Page.BytesPerPixel;
+        if (band.Length < bandBytes)
+            band = new byte[bandBytes];
+
+        using var pixels = page.OpenPixels();
+        for (var top = 0; top < page.Height; top += BandRows)
+        {
+            var (width, height, bandTop, rows) = (page.Width, page.Height, top, Math.Min(BandRows, page.Height - top));
+            pixels.ReadExactly(band.AsSpan(0, width * rows * Page.BytesPerPixel));
+            var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
+            for (var level = 0; level <= Halvings; level++)
+            {
+                if (level > 0)
+                    rows = Halve(texels, ref width, ref height, ref bandTop, rows);
+                if (rows == 0)
+                    break;
+                write(state, level, texels[..(width * rows)], width, height, bandTop);
+            }
+        }
+    }
+
+    /// <summary>
     /// Halves a band of rows of a picture in place: its rows come first in the buffer, and the band's top row is even. The
     /// sizes and the band's top become those of the halved picture; the number of halved rows in the band is returned. Each
     /// halved row lands before the rows it is made of, and within the first row each texel lands where its sources have
@@ -116,3 +143,6 @@ internal sealed class PageTextures(GraphicsDevice device) : ISpritePages
         return (even >> 2 & Mask) | (odd >> 2 & Mask) << 8;
     }
 }
+
+/// <summary>Takes one band of a page at one level: its texels, the level's size, and the band's top row in it.</summary>
+internal delegate void BandWriter<in TState>(TState state, int level, ReadOnlySpan<uint> texels, int width, int height, int top);
