@@ -63,28 +63,18 @@ internal sealed class PageTextures(GraphicsDevice device) : ISpritePages
     private Texture2D Upload(Page page)
     {
         var texture = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
-        var levels = Math.Min(Halvings, texture.LevelCount - 1);
-        var bandBytes = page.Width * BandRows * Page.BytesPerPixel;
-        if (_band.Length < bandBytes)
-            _band = new byte[bandBytes];
-
-        using var pixels = page.OpenPixels();
-        for (var top = 0; top < page.Height; top += BandRows)
+        ForEachBand(page, ref _band, (Pages: this, Texture: texture), static (to, level, texels, width, _, top) =>
         {
-            var (width, height, bandTop, rows) = (page.Width, page.Height, top, Math.Min(BandRows, page.Height - top));
-            pixels.ReadExactly(_band.AsSpan(0, width * rows * Page.BytesPerPixel));
-            texture.SetData(0, new Xna.Rectangle(0, bandTop, width, rows), _band, 0, width * rows * Page.BytesPerPixel);
-            for (var level = 1; level <= levels; level++)
-            {
-                rows = Halve(MemoryMarshal.Cast<byte, uint>(_band.AsSpan()), ref width, ref height, ref bandTop, rows);
-                if (rows == 0)
-                    break;
-                texture.SetData(level, new Xna.Rectangle(0, bandTop, width, rows), _band, 0, width * rows * Page.BytesPerPixel);
-            }
-        }
-
+            // A page only a few texels across has fewer levels than it is halved into.
+            if (level < to.Texture.LevelCount)
+                to.Pages.Write(to.Texture, level, texels.Length / width, width, top);
+        });
         return texture;
     }
+
+    /// <summary>The band's texels are the first of the buffer's.</summary>
+    private void Write(Texture2D texture, int level, int rows, int width, int top) =>
+        texture.SetData(level, new Xna.Rectangle(0, top, width, rows), _band, 0, width * rows * Page.BytesPerPixel);
 
     /// <summary>
     /// Reads a page a band of rows at a time, as each band can be halved on its own, and hands the writer each band at full
