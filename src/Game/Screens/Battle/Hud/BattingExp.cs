@@ -47,6 +47,9 @@ public sealed class BattingExp : Subscriber
 
     private float LerpExp { get; set; }
 
+    /// <summary>Where the glow that rides the bar's end was put last.</summary>
+    private Vector2 TempEffect { get; set; }
+
     private float CanvasWidth { get; set; }
 
     public static void AddExp(int number) =>
@@ -71,7 +74,7 @@ public sealed class BattingExp : Subscriber
         LerpExp = Maths.Lerp(LerpExp, CurrentExp, FillRate * Clock.Delta);
         ExpProgress.Fill = LerpExp / CurrentConfig.Exp;
         var barWidth = CanvasWidth * (ExpEectTransform.AnchorMax.X - ExpEectTransform.AnchorMin.X);
-        EffectNode.Offset = new(ExpProgress.Fill * barWidth, 0);
+        EffectNode.Offset = TempEffect = new(ExpProgress.Fill * barWidth, 0);
         if (_shownLevel != Level)
             ExpLevel.SetTerm("common.level", _shownLevel = Level);
     }

@@ -53,15 +53,11 @@ public sealed class UnLockWeapon : Subscriber
             return;
         ImgWeapon.SetBattleSprite(TempConfig.IconToMain, true);
         OnGoldChange();
-        GuideFuction();
     }
 
     protected override void OnCreated()
     {
         Events.Listen(GoleEnum.GoldChange, OnGoldChange);
-
-        // The chainsaw's lesson shows as soon as it can be paid for.
-        Events.Listen(GoleEnum.GoldChange, GuideFuction);
         Events.Listen<GuideSingleEnum>(GuideEnum.StepCompleted, OnGuideStep);
     }
 
@@ -94,6 +90,9 @@ public sealed class UnLockWeapon : Subscriber
         GrayAddBoxList.ToGrayList(!HaveMoney);
         GoldManager.SetGoldSprite(ImgGold);
         TextUseMoney.ShowGameNumber(row.LevelUse);
+
+        // The chainsaw's lesson shows as soon as it can be paid for.
+        GuideFuction();
     }
 
     private void GuideFuction()

@@ -46,7 +46,15 @@ public sealed class PropItem : ViewItem
         if (EffectNumber > 0)
         {
             AnimDealty = AnimDistance = 0;
-            PostEvent.CommonGetPropRepeat(ToProp.PropType, prop.PropType, prop.Number);
+            // A report that fails must not leave the cell showing the item that it replaced.
+            try
+            {
+                PostEvent.CommonGetPropRepeat(ToProp.PropType, prop.PropType, prop.Number);
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"通用抽卡打点异常 {failure}");
+            }
         }
 
         ToProp = prop;
