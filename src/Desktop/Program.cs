@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using CrateConvoy.Desktop;
 using CrateConvoy.Desktop.Files;
+using CrateConvoy.Desktop.Graphics;
 using CrateConvoy.Desktop.Windowing;
 using CrateConvoy.Game;
 
@@ -23,37 +25,41 @@ if (claim is null)
     return Alert($"{GameBoot.Title} is already running.");
 
 var log = new LogFile(folder, Log.FileName);
-MainWindow? window = null;
+MainWindow window;
 try
 {
     window = MainWindow.Open();
-    window.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
-    window.Dispose();
-    return 0;
 }
 catch (LaunchException failure)
 {
     log.Write(LogLevel.Error, failure.ToString());
-    return failure.CanShowMessage ? Alert(failure.Message) : Refuse(failure.Message);
+    return Refuse(failure.Message);
+}
+
+if (DriverNeeds.Missing() is { } missing)
+{
+    log.Write(LogLevel.Error, missing);
+    Abandon(window, missing);
+}
+
+try
+{
+    window.Play(new DesktopHost(folder, log, GameBoot.OpenContent(), SoundDevice.TryOpen()));
 }
 catch (PackException failure)
 {
     log.Write(LogLevel.Error, failure.ToString());
-    window?.Dispose();
-    return Alert($"{GameBoot.Title} needs to be installed again. {failure.Message}");
+    Abandon(window, $"{GameBoot.Title} needs to be installed again. {failure.Message}");
 }
 catch (Exception failure)
 {
     var report = new LogFile(folder, "crash.log");
     report.Write(LogLevel.Error, $"{Environment.OSVersion}, .NET {Environment.Version}\n{failure}");
-
-    // Closing the window waits for the graphics driver's threads, which after an early failure have been seen to wait on each
-    // other for ever; so the window only hides, and goes with the process. A thread that failed waits for this exit, and
-    // would keep the process alive.
-    window?.Hide();
-    Environment.Exit(Alert($"{GameBoot.Title} had to stop. The details are in {report.Path}"));
-    return 1;
+    Abandon(window, $"{GameBoot.Title} had to stop. The details are in {report.Path}");
 }
+
+window.Dispose();
+return 0;
 
 static int Refuse(string line)
 {
@@ -68,4 +74,14 @@ static int Alert(string line)
     Signals.EndAtOnce();
     Sdl.ShowMessageBox(Sdl.ErrorBox, GameBoot.Title, line, 0);
     return exitCode;
+}
+
+// Closing the window joins the graphics driver's threads, which after a failure, and under load even after a plain refusal,
+// have been seen to wait on each other for ever. So once a window is open, a failure is told first, and the window only
+// hides and goes with the process. A thread that failed waits for this exit, and would keep the process alive.
+[DoesNotReturn]
+static void Abandon(MainWindow window, string line)
+{
+    window.Hide();
+    Environment.Exit(Alert(line));
 }

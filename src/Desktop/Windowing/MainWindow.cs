@@ -14,7 +14,7 @@ internal sealed class MainWindow : Xna.Game
 
     private readonly DrawList _picture = new();
     private readonly FramePacer _pacer = new();
-    private readonly Renderer _renderer;
+    private Renderer? _renderer;
     private Scene? _scene;
     private static Exception? _failure;
     private static int _gameThread;
@@ -37,13 +37,6 @@ internal sealed class MainWindow : Xna.Game
         (IsMouseVisible, IsFixedTimeStep, InactiveSleepTime) = (true, false, TimeSpan.Zero);
         (Window.Title, Window.AllowUserResizing) = (GameBoot.Title, true);
         graphics.ApplyChanges();
-        if (DriverNeeds.Missing() is { } missing)
-        {
-            Dispose();
-            throw new LaunchException(missing, canShowMessage: true);
-        }
-
-        _renderer = new(GraphicsDevice);
     }
 
     private bool IsMinimized => (Sdl.GetWindowFlags(Window.Handle) & Sdl.MinimizedWindow) != 0;
@@ -66,15 +59,17 @@ internal sealed class MainWindow : Xna.Game
         {
             return new();
         }
-        catch (Exception failure) when (failure is not LaunchException)
+        catch (Exception failure)
         {
             throw new LaunchException("The game needs a display with OpenGL, and found none.", failure);
         }
     }
 
     /// <summary>Plays until the window is closed. However that ends, the game gets to save.</summary>
+    /// <remarks>The driver must have what <see cref="DriverNeeds"/> asks for, or the renderer cannot be built.</remarks>
     public void Play(IHost host)
     {
+        _renderer = new(GraphicsDevice);
         // The scene logs a failure and plays on, but no later frame can make up for content that is damaged.
         AppDomain.CurrentDomain.FirstChanceException += (_, raised) => _damage ??= raised.Exception as PackException;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -114,7 +109,7 @@ internal sealed class MainWindow : Xna.Game
     protected override void Draw(Xna.GameTime gameTime)
     {
         var box = Letterbox.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        _renderer.Draw(_picture, box.Area, [box.LeftCopy, box.RightCopy]);
+        _renderer!.Draw(_picture, box.Area, [box.LeftCopy, box.RightCopy]);
     }
 
     /// <summary>
