@@ -3,22 +3,29 @@ using System.Runtime.InteropServices;
 
 namespace CrateConvoy.Desktop.Tests;
 
-/// <summary>The real program in a process of its own, started from a directory that is not its own.</summary>
+/// <summary>
+/// The real program in a process of its own, started from a directory that is not its own, and leading a process group of
+/// its own, as from a terminal, so that whatever it starts can be told and ended with it.
+/// </summary>
 internal sealed class RunningGame : IDisposable
 {
     private const int Terminate = 15, Kill = 9;
 
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long the game may take to end once asked, by its message box or by a signal.</summary>
+    public static readonly TimeSpan Promptly = TimeSpan.FromSeconds(10);
+
     private readonly Process _process;
     private readonly List<string> _errorLines = [];
 
-    /// <param name="leadsGroup">Whether it starts in a process group of its own, as from a terminal, for <see cref="EndGroup"/>.</param>
-    public RunningGame(
-        string dataHome, string? display, string? program = null, Dictionary<string, string>? environment = null, bool leadsGroup = false)
+    public RunningGame(string dataHome, string? display, string? program = null, Dictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(leadsGroup ? "setsid" : program ?? Program)
+        // The starter leads no group here, so it makes one and becomes the game in the same process: the group bears the
+        // game's number.
+        var start = new ProcessStartInfo("setsid")
         {
+            ArgumentList = { program ?? Program },
             WorkingDirectory = dataHome,
             Environment =
             {
@@ -29,8 +36,6 @@ internal sealed class RunningGame : IDisposable
             },
             RedirectStandardError = true,
         };
-        if (leadsGroup)
-            start.ArgumentList.Add(program ?? Program);
         foreach (var (name, value) in environment ?? [])
             start.Environment[name] = value;
         _process = new() { StartInfo = start };
@@ -59,6 +64,9 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Whether it has started a process beside itself, as a message box is drawn by a copy of the game.</summary>
+    public bool HasHelper => Group().Count > 1;
+
     public (int ExitCode, string ErrorOutput) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The game is still running.");
@@ -67,30 +75,64 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>
-    /// Asks every process of its group to end, as a terminal or a session's end does, and says whether all of them have
-    /// gone within <paramref name="time"/>.
+    /// Waits a short while for the game and every process that it started to end, as they must once its message box is
+    /// answered, and gives its exit code.
     /// </summary>
-    public bool EndGroup(TimeSpan time)
+    public int WaitForEnd()
     {
-        // The starter, which leads no group here, becomes the game in the same process, so the group bears the game's number.
-        Assert.Equal(0, Signal(-_process.Id, Terminate));
-        for (var deadline = DateTime.UtcNow + time; DateTime.UtcNow < deadline; Thread.Sleep(50))
-        {
-            if (Signal(-_process.Id, 0) != 0)
-                return true;
-        }
+        for (var deadline = DateTime.UtcNow + Promptly; Group().Count > 0; Thread.Sleep(50))
+            Assert.True(DateTime.UtcNow < deadline, $"A process of the game outlived its end: {string.Join(", ", Group())}.");
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
 
-        // What is left has left the tree too, and would keep the error output open for ever.
-        Signal(-_process.Id, Kill);
-        return false;
+    /// <summary>Asks every process of its group to end, as a terminal or a session's end does, and waits a short while.</summary>
+    public void EndGroup()
+    {
+        Assert.Equal(0, Signal(-_process.Id, Terminate));
+        WaitForEnd();
     }
 
     /// <summary>Ends it, and the message box that it may have left in a process of its own.</summary>
     public void Dispose()
     {
+        // What has left the tree would keep the error output open for ever.
+        if (Group().Count > 0)
+            Signal(-_process.Id, Kill);
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    /// <summary>The processes of its group that still run: an ended one that waits to be reaped does not count.</summary>
+    private List<int> Group()
+    {
+        List<int> members = [];
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out var id) || ReadStatus(folder) is not { } status)
+                continue;
+
+            // After the name in brackets, which may hold spaces: the state, the parent and the group.
+            var fields = status[(status.LastIndexOf(')') + 2)..].Split(' ');
+            if (fields[0] != "Z" && int.Parse(fields[2]) == _process.Id)
+                members.Add(id);
+        }
+
+        return members;
+    }
+
+    private static string? ReadStatus(string folder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, "stat"));
+        }
+        catch (IOException)
+        {
+            // It ended while the list was read.
+            return null;
+        }
     }
 
     [DllImport("libc.so.6", EntryPoint = "kill")]

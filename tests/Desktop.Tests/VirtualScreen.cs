@@ -69,6 +69,21 @@ internal sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>Whether a window names its program's class, as the game's own window does and its message boxes do not.</summary>
+    public bool HasClass(nint window)
+    {
+        var display = XOpenDisplay(Display);
+        var hasClass = XGetClassHint(display, window, out var hint) != 0;
+        if (hasClass)
+        {
+            XFree(hint.Name);
+            XFree(hint.Class);
+        }
+
+        XCloseDisplay(display);
+        return hasClass;
+    }
+
     public void Dispose()
     {
         // Asked, not killed, so that it takes its socket with it. A server that has gone may have left its number to another.
@@ -89,4 +104,15 @@ internal sealed class VirtualScreen : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(Xlib)]
+    private static extern int XGetClassHint(nint display, nint window, out ClassHint hint);
+
+    [DllImport(Xlib)]
+    private static extern int XFree(nint data);
+
+    private struct ClassHint
+    {
+        public nint Name, Class;
+    }
 }

@@ -101,7 +101,6 @@ public sealed class WindowTests : IDisposable
         using var second = new RunningGame(_dataHome.Path, _screen.Display);
 
         Await(() => second.ErrorOutput == "Crate Convoy is already running.");
-        Await(() => MessageWindow() is { } box && box != window);
         Dismiss(second);
         Assert.Single(Read("outbox.jsonl").Split('\n'), line => line.Contains("app_open"));
     }
@@ -116,23 +115,46 @@ public sealed class WindowTests : IDisposable
         using var game = new RunningGame(_dataHome.Path, _screen.Display, environment: new() { ["XDG_DATA_HOME"] = file });
 
         Await(() => game.ErrorOutput.StartsWith($"Crate Convoy cannot keep your progress, because its folder cannot be written:\n{file}/CrateConvoy\n"));
-        Await(() => MessageWindow() is not null);
         Dismiss(game);
     }
 
-    // Refused before its first picture, rather than with the crash report that a shader it cannot build would bring. A box
-    // may well be open when the session ends, and must then end with the game.
+    // Refused before its first picture, rather than with the crash report that a shader it cannot build would bring. Several
+    // start at once, as the load of a few is what has made a driver's teardown hang. A box may well be open when the
+    // session ends, and must then end with the game.
     [ScreenFact]
-    public void A_driver_without_texture_arrays_is_refused_in_a_message_window_that_ends_when_asked()
+    public void Drivers_without_texture_arrays_are_refused_in_message_windows_that_end_when_answered_or_asked()
     {
-        using var game = new RunningGame(
-            _dataHome.Path, _screen.Display, environment: new() { ["MESA_EXTENSION_OVERRIDE"] = "-GL_EXT_texture_array" }, leadsGroup: true);
+        const string Refusal =
+            "The game needs a graphics driver with texture arrays (GL_EXT_texture_array), and this one has none.";
+        using var others = new ScratchFolder();
+        string[] homes = [_dataHome.Path, .. new[] { "2", "3" }.Select(name => others.Path + "/" + name)];
+        Array.ForEach(homes, home => Directory.CreateDirectory(home));
+        var poorDriver = new Dictionary<string, string> { ["MESA_EXTENSION_OVERRIDE"] = "-GL_EXT_texture_array" };
+        var games = homes.Select(home => new RunningGame(home, _screen.Display, environment: poorDriver)).ToArray();
+        try
+        {
+            foreach (var game in games)
+            {
+                Await(() => game.ErrorOutput.Length > 0);
+                Assert.Equal(Refusal, game.ErrorOutput);
+            }
 
-        Await(() => game.ErrorOutput.Length > 0);
-        Assert.Equal("The game needs a graphics driver with texture arrays (GL_EXT_texture_array), and this one has none.", game.ErrorOutput);
-        Await(() => MessageWindow() is not null);
-        Assert.True(game.EndGroup(TimeSpan.FromSeconds(10)), "A process of the game outlived its end.");
-        Assert.False(File.Exists(Path.Combine(UserFolder, "crash.log")));
+            Await(() => games[0].HasHelper);
+            games[0].EndGroup();
+            for (var ended = 1; ended < games.Length; ended++)
+            {
+                ClickOk();
+                Await(() => games.Count(game => game.HasExited) > ended, RunningGame.Promptly);
+            }
+
+            Assert.All(games[1..], game => Assert.Equal(1, game.WaitForEnd()));
+            Assert.All(homes, home => Assert.False(File.Exists(Path.Combine(home, "CrateConvoy", "crash.log"))));
+        }
+        finally
+        {
+            foreach (var game in games)
+                game.Dispose();
+        }
     }
 
     [ScreenFact]
@@ -153,20 +175,11 @@ public sealed class WindowTests : IDisposable
 
         using var game = new RunningGame(_dataHome.Path, _screen.Display, Path.Combine(copy, "CrateConvoy"));
 
-        // The line comes before the message box. The box is drawn by a process of its own, which under this virtual screen
-        // sometimes never answers; so the exit is only checked once the box has been dismissed.
+        // The line comes before the message box.
         Await(() => game.ErrorOutput.Contains($"{pack} is missing"));
-        for (var tries = 0; tries < 100 && !game.HasExited; tries++)
-        {
-            // The message box sits a third of the way down, and the keys go to the window under the pointer.
-            _screen.Do("mousemove 640 270 key Return sleep 0.1");
-        }
-
-        if (game.HasExited)
-            Assert.Equal(1, game.WaitForExit().ExitCode);
+        Dismiss(game);
     }
 
-    // The message box that follows is left alone: under this virtual screen it never answers after a game has played.
     [ScreenFact]
     public void A_failure_that_nothing_catches_saves_writes_a_report_and_says_so_in_one_line()
     {
@@ -185,6 +198,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal($"Crate Convoy had to stop. The details are in {report}", game.ErrorOutput);
         Assert.Contains(StartupHook.Failure, File.ReadAllText(report));
         Assert.True(File.Exists(save));
+        Dismiss(game);
     }
 
     // The failure comes as soon as the game has claimed its folder, long before its window plays: the failing thread waits
@@ -206,32 +220,44 @@ public sealed class WindowTests : IDisposable
         Await(() => game.ErrorOutput.Length > 0);
         Assert.Equal($"Crate Convoy had to stop. The details are in {report}", game.ErrorOutput);
         Assert.Contains(StartupHook.Failure, File.ReadAllText(report));
-        for (var tries = 0; tries < 100 && !game.HasExited; tries++)
-            _screen.Do("mousemove 640 270 key Return sleep 0.1");
-        if (game.HasExited)
-            Assert.Equal(1, game.WaitForExit().ExitCode);
+        Dismiss(game);
     }
 
-    /// <summary>The game's window where a message box sits, a third of the way down, if one is there.</summary>
+    /// <summary>The message box on top, a third of the way down the screen, if one is there.</summary>
     private nint? MessageWindow()
     {
         var place = _screen.Do("mousemove 640 270 getmouselocation --shell").Split('\n');
         return place.FirstOrDefault(line => line.StartsWith("WINDOW="))?[7..] is { } id && nint.TryParse(id, out var window)
-            && _screen.Do($"getwindowname {window}") == "Crate Convoy" ? window : null;
+            && _screen.Do($"getwindowname {window}") == "Crate Convoy" && !_screen.HasClass(window) ? window : null;
     }
 
-    /// <summary>Presses the message box's button. Under this virtual screen a box now and then never answers, so the exit is checked only if it came.</summary>
+    /// <summary>Clicks the one button of the message box on top, in the middle of its lower part, once a box shows.</summary>
+    private void ClickOk()
+    {
+        // From the box's lower edge to the middle of its button.
+        const int ButtonAboveEdge = 27;
+
+        nint box = 0;
+        Await(() => MessageWindow() is { } shown && (box = shown) != 0);
+        var size = _screen.Do($"getwindowgeometry --shell {box}").Split('\n').Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        _screen.Do($"mousemove --window {box} {size["WIDTH"] / 2} {size["HEIGHT"] - ButtonAboveEdge} click 1");
+    }
+
+    /// <summary>
+    /// Answers the game's message box. The keys go to the window that had the focus, here the game's own hidden one, so the
+    /// box is clicked. Then the game, the box and all, must end.
+    /// </summary>
     private void Dismiss(RunningGame game)
     {
-        for (var tries = 0; tries < 100 && !game.HasExited; tries++)
-            _screen.Do("mousemove 640 270 key Return sleep 0.1");
-        if (game.HasExited)
-            Assert.Equal(1, game.WaitForExit().ExitCode);
+        ClickOk();
+        Assert.Equal(1, game.WaitForEnd());
     }
 
-    private static void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    private static void Await(
+        Func<bool> condition, TimeSpan? patience = null, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var deadline = DateTime.UtcNow + RunningGame.Patience; !condition(); Thread.Sleep(50))
+        for (var deadline = DateTime.UtcNow + (patience ?? RunningGame.Patience); !condition(); Thread.Sleep(50))
             Assert.True(DateTime.UtcNow < deadline, $"Waited in vain for {what}.");
     }
 
