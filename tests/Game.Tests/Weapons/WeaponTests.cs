@@ -142,28 +142,37 @@ public sealed class WeaponTests : ArsenalTest
     }
 
     [GameFact]
-    public void Drill_head_runs_out_along_the_turning_barrel_and_stops_in_the_road()
+    public void Drill_head_runs_out_along_the_turning_barrel_to_its_end_with_the_bit_at_the_road()
     {
+        const float BoredDepth = 0.3f;
         var drill = (DianZuan)Player.StartTrial("DianZuan");
-        var (robot, head, pivot) = (AddDummy(1.5f), drill.ToSkill.ToMoveA, drill.GetEuler);
+        var (skill, pivot) = (drill.ToSkill, drill.GetEuler);
+        // Up against the cart, where the bottom crate's barrel points as far down as it ever does.
+        var robot = AddDummy(1.5f);
+        var (head, end) = (skill.ToMoveA, skill.ToEndB.LocalPosition);
+        var bit = head.Child("Sparks")!; // They fly from the bit's point.
         Player.FightUntil(() => drill.TempPlayer == robot, seconds: 3);
 
         drill.UseSkill();
         for (var frame = 0; frame < 40; frame++)
         {
+            var before = head.LocalPosition;
             Player.Frames();
-            var (toHead, aim) = ((head.Position - pivot.Position).XY(), Maths.Direction(pivot.Angle));
-            var tip = head.Position.XY() + aim * drill.ToSkill.TipLength * head.Scale.X;
+            var (moved, closer) = (Vector3.Distance(before, head.LocalPosition),
+                Vector3.Distance(before, end) - Vector3.Distance(head.LocalPosition, end));
+            var toHead = (head.Position - pivot.Position).XY();
             var offLine = MathF.IEEERemainder(toHead.Angle() - pivot.Angle, 360);
             Assert.True(
                 toHead.Length() < 0.01f || Math.Abs(offLine) < 1, $"The head at {toHead} is off the barrel at {pivot.Angle}°.");
-            Assert.True(tip.Y > -0.3f, $"After {frame} frames the bit is at {tip}.");
+            Assert.True(moved <= skill.MoveSpeed * Clock.Delta + 1e-4f, $"After {frame} frames the head leapt {moved}.");
+            Assert.True(Math.Abs(closer - moved) < 1e-4f, $"After {frame} frames the head moved {moved}, {closer} nearer its end.");
+            Assert.True(bit.Position.Y > -BoredDepth, $"After {frame} frames the bit is at {bit.Position}.");
         }
 
         var toRobot = (robot.GetTransform.Position - pivot.Position).XY().Angle();
-        Assert.True(drill.ToSkill.IsRunSkill);
+        Assert.True(skill.IsRunSkill);
         Assert.Equal(toRobot, pivot.Angle, tolerance: 2);
-        Assert.True((head.Position - pivot.Position).Length() > 1, "The head is out.");
+        Assert.Equal(end, head.LocalPosition);
     }
 
     [GameTheory]

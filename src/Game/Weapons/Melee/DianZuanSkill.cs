@@ -3,13 +3,7 @@ namespace CrateConvoy.Game.Weapons.Melee;
 /// <summary>The drill's running head, and the long range that goes with it.</summary>
 public sealed class DianZuanSkill : Component
 {
-    /// <summary>How deep into the road the bit may bore.</summary>
-    private const float RoadDepth = 0.25f;
-
     public float MoveSpeed = 25;
-
-    /// <summary>How far the bit reaches past the head's node.</summary>
-    public float TipLength = 0.9f;
 
     /// <summary>The length of the range during the skill.</summary>
     public float ToBoxColliderX = 6.5f;
@@ -17,6 +11,7 @@ public sealed class DianZuanSkill : Component
     /// <summary>The head, with one child for each stage of the drill.</summary>
     public Node ToMoveA = null!;
 
+    /// <summary>Where the head stops, on the barrel's line.</summary>
     public Node ToEndB = null!;
 
     /// <summary>The drill's range.</summary>
@@ -52,17 +47,7 @@ public sealed class DianZuanSkill : Component
     protected override void OnFrame()
     {
         if (IsRunSkill)
-            PlaceHead(Maths.MoveTowards(ToMoveA.LocalPosition, EndAboveRoad(), MoveSpeed * Clock.Delta));
-    }
-
-    /// <summary>The end of the run, drawn in when the barrel points into the road, so that the bit stops in it.</summary>
-    private Vector3 EndAboveRoad()
-    {
-        var (end, scale) = (ToEndB.LocalPosition, Node.Scale.X);
-        var run = end.Length();
-        var start = Node.Position.XY() + new Vector2(0, RoadDepth);
-        var reach = BeamReach.AboveGround(start, Node.Right.XY(), (run + TipLength) * scale) / scale - TipLength;
-        return run <= 0 ? end : end * Math.Clamp(reach / run, 0, 1);
+            PlaceHead(Maths.MoveTowards(ToMoveA.LocalPosition, ToEndB.LocalPosition, MoveSpeed * Clock.Delta));
     }
 
     private void PlaceHead(Vector3 place)
