@@ -21,7 +21,17 @@ public sealed class UnlockTests : GameTest
         Player.WaitFor<Unlock>();
         Player.WaitUntilGone<Unlock>();
         var button = Player.WaitFor<BattleUIWEAPON>().BtnWeapon;
-        Assert.Same(button, Player.WaitFor<Guide>().TempButton);
+        var guide = Player.WaitFor<Guide>();
+        Assert.Same(button, guide.TempButton);
+
+        // This step alone offers a way out after a while, which must not lie on anything else that can be pressed.
+        Player.Seconds(5);
+        Assert.True(guide.BtnX.IsLive);
+        var close = guide.BtnX.Node.Widget!.ScreenBounds;
+        var others = Player.FindAll<Button>()
+            .Where(other => other is { IsLive: true, IsInteractable: true } && other != guide.BtnX);
+        Assert.All(others, other => Assert.True(
+            close.Intersect(other.Node.Widget!.ScreenBounds).IsEmpty, $"The close button lies on {other.Node.Path}"));
         Player.Tap(button);
         Player.WaitFor<WeaponPanel>();
         Assert.Equal(((int)GuideSingleEnum.武器页签电锯图标8, false), (Progress.GuideIndex, BoxReward.ToHaveReward));

@@ -20,17 +20,21 @@ public sealed class RoadTests : PlatformTest
             + "activity_param4 activity_step_old2",
     };
 
+    // One loop of the hand's tap, and a frame.
+    private const int TapFrames = 61;
+
     [GameFact]
     public void A_new_player_is_led_through_every_step_to_the_first_boss_and_each_battle_is_reported()
     {
         var campaigner = new Campaigner(Player, new PlayStyle());
         List<int> stepsReached = [0];
         HashSet<string> hidden = [];
+        HashSet<GuideSingleEnum> tapped = [];
         campaigner.Looked += () =>
         {
             if (GameDataManager.GetData.GuideIndex != stepsReached[^1])
                 stepsReached.Add(GameDataManager.GetData.GuideIndex);
-            if ((HiddenByCaption() ?? CutByMask()) is { } what)
+            if ((HiddenByCaption() ?? CutByMask() ?? HiddenByHand(tapped)) is { } what)
                 hidden.Add(what);
         };
 
@@ -108,6 +112,33 @@ public sealed class RoadTests : PlatformTest
 
             return false;
         }
+    }
+
+    /// <summary>
+    /// A text of the step's target that the hand's finger covers at some moment of its tap; each step is watched through
+    /// one whole tap, the first time it is seen.
+    /// </summary>
+    private static string? HiddenByHand(HashSet<GuideSingleEnum> watched)
+    {
+        if (UIManager.Instance.GetShowingPanel<Guide>() is not { ToWeak: false, TempButton: { } target } guide
+            || !guide.Hand.IsActiveInScene || !watched.Add(guide.Step))
+            return null;
+        var finger = guide.Hand.Child("Finger")!.Get<Image>();
+        for (var frame = 0; frame < TapFrames && guide.IsOpen && guide.Hand.IsActiveInScene; frame++)
+        {
+            var hand = OnScreen(finger, finger.Area);
+            foreach (var label in target.Node.FindAllBelow<Label>())
+            {
+                if (label is { IsLive: true, Text.Length: > 0 } && !hand.Intersect(OnScreen(label, label.TextArea)).IsEmpty)
+                    return $"{guide.Step}: the hand covers {label.Node.Path} \"{label.Text}\"";
+            }
+
+            Player.Frames();
+        }
+
+        return null;
+
+        static Rect OnScreen(Component part, Rect area) => area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
     }
 
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>

@@ -63,6 +63,24 @@ public static class ShellScreens
         player.Shot<Guide>("hint");
     }
 
+    /// <summary>The weapon step after the first chest, and the way out that it offers after a while.</summary>
+    [Screen]
+    public static void WeaponStep(GameDriver player)
+    {
+        var step = GuideSingleEnum.武器页签7.ToInt();
+        var home = player.LaunchAtHome(progress => (progress.GuideIndex, BattleUIWEAPON.UnLockWeapon) = (step, false), level: 0);
+        player.Tap(home.BtnStart);
+        player.Fight(seconds: 3);
+        GameDataManager.GetData.ToLevel.ToBoxReardArray[0].IsReward = LvRewardState.SUCCESS;
+        EventCenter.Broadcast(GMEvent.FAST_FAIL);
+        player.Tap(player.WaitFor<GameOverPanel>().BtnRePlay);
+        player.Tap(player.WaitFor<BoxReward>().BtnX);
+        player.WaitFor<Unlock>();
+        player.WaitUntilGone<Unlock>();
+        player.Shot<Guide>("weapons");
+        player.Shot<Guide>("weapons-close", afterSeconds: 5);
+    }
+
     /// <summary>The mask closing in on the first crate's button, frame by frame.</summary>
     [Screen]
     public static void TutorialMask(GameDriver player)

@@ -11,8 +11,11 @@ public sealed partial class Guide : BasePanel
     // Nearer to the right or the bottom edge than this, the hand turns so as to stay on screen.
     private const float HandRoom = 240;
 
-    // Where the hand reaches, from the target's centre, as it points down and to the right; and the frame's margin.
+    // Where the hand reaches, from the spot it points at, as it points down and to the right: at rest, which the caption
+    // keeps clear of, and the finger's whole picture through its tap, which keeps clear of the target's texts. And the
+    // frame's margin.
     private static readonly Rect HandReach = new(new(0, -170), new(160, 0));
+    private static readonly Rect TapReach = new(new(-2, -200), new(182, -2));
     private const float FrameMargin = 16;
 
     /// <summary>The hand and the frame, which take the target's place and size.</summary>
@@ -37,6 +40,7 @@ public sealed partial class Guide : BasePanel
     private double TempTimer;
     private bool _stopsTime;
     private float? _captionHeight;
+    private List<Label> _targetTexts = [];
 
     public Button? TempButton { get; private set; }
 
@@ -94,6 +98,7 @@ public sealed partial class Guide : BasePanel
     private void Attach(Button button)
     {
         TempButton = button;
+        _targetTexts = button.Node.FindAllBelow<Label>(includeInactive: true);
         button.Clicked += ToNext;
         StandAside();
     }
@@ -157,21 +162,47 @@ public sealed partial class Guide : BasePanel
     }
 
     /// <summary>
-    /// Points the hand at the target's middle; but a card or a cell that a step frames, taller than the hand, has its
-    /// text printed there, so when there is room below it, the hand points at its lower edge from outside.
+    /// Points the hand at the target's middle; but where it would lie there on a text of the target, a price or a name,
+    /// it points at the target's edge from outside: the lower edge, or the upper one when there is no room below.
+    /// A hint masks nothing and stays on the middle.
     /// </summary>
     private void PlaceHand(Rect area, float height)
     {
         var turn = new Vector2(area.Center.X > Screen.Width - HandRoom ? -1 : 1, area.Center.Y < HandRoom ? -1 : 1);
-        var tip = !ToWeak && height > HandReach.Height && turn.Y > 0 ? -height / 2 : 0;
+        var tip = 0f;
+        if (!ToWeak && CoversText(Reach(TapReach, area.Center, turn)))
+        {
+            if (turn.Y > 0 && area.Min.Y < TapReach.Height)
+                turn.Y = -1;
+            tip = -turn.Y * height / 2;
+        }
+
         (Hand.LocalScale, Hand.LocalPosition) = (turn, new(0, tip, 0));
+    }
+
+    /// <summary>Whether any text of the target shows within that rectangle of the screen.</summary>
+    private bool CoversText(Rect reach)
+    {
+        foreach (var label in _targetTexts)
+        {
+            if (label is { IsLive: true, Text.Length: > 0 }
+                && CaptionPlace.Meets(reach, label.TextArea.Transformed(label.Node.ToWorld * Camera.Main.WorldToScreenMatrix)))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Where on the screen a reach of the hand lies as it points at that spot, turned so.</summary>
+    private static Rect Reach(Rect reach, Vector2 tip, Vector2 turn)
+    {
+        var (corner, opposite) = (reach.Min * turn, reach.Max * turn);
+        return new(tip + Vector2.Min(corner, opposite), tip + Vector2.Max(corner, opposite));
     }
 
     private void PlaceCaption(Rect area)
     {
-        var (hand, tip) = (new Rect(HandReach.Min * Hand.LocalScale, HandReach.Max * Hand.LocalScale), area.Center);
-        tip.Y += Hand.LocalPosition.Y;
-        var reach = new Rect(tip + Vector2.Min(hand.Min, hand.Max), tip + Vector2.Max(hand.Min, hand.Max));
+        var reach = Reach(HandReach, area.Center + new Vector2(0, Hand.LocalPosition.Y), Hand.LocalScale);
         var framed = new Rect(area.Min - new Vector2(FrameMargin), area.Max + new Vector2(FrameMargin));
         var guarded = new Rect(Vector2.Min(framed.Min, reach.Min), Vector2.Max(framed.Max, reach.Max));
         _captionHeight = CaptionPlace.Pick(Caption.Size, guarded, _captionHeight);
