@@ -29,7 +29,12 @@ internal sealed class VirtualScreen : IDisposable
 {
     private const string Xlib = "libX11.so.6";
 
+    // A window can go between being listed and being asked about, and Xlib's own handling of that error ends the process.
+    private static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
+
     private readonly Process _server;
+
+    static VirtualScreen() => XSetErrorHandler(IgnoreErrors);
 
     public VirtualScreen()
     {
@@ -69,6 +74,20 @@ internal sealed class VirtualScreen : IDisposable
         XCloseDisplay(display);
     }
 
+    /// <summary>The windows on the screen's root, from the bottom of the stack up, shown or not.</summary>
+    public List<nint> TopWindows()
+    {
+        var display = XOpenDisplay(Display);
+        XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count);
+        List<nint> windows = [];
+        for (var i = 0; i < count; i++)
+            windows.Add(Marshal.ReadIntPtr(children, i * nint.Size));
+        if (children != 0)
+            XFree(children);
+        XCloseDisplay(display);
+        return windows;
+    }
+
     /// <summary>Whether a window names its program's class, as the game's own window does and its message boxes do not.</summary>
     public bool HasClass(nint window)
     {
@@ -106,10 +125,22 @@ internal sealed class VirtualScreen : IDisposable
     private static extern int XCloseDisplay(nint display);
 
     [DllImport(Xlib)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    private static extern int XQueryTree(
+        nint display, nint window, out nint root, out nint parent, out nint children, out int count);
+
+    [DllImport(Xlib)]
+    private static extern nint XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport(Xlib)]
     private static extern int XGetClassHint(nint display, nint window, out ClassHint hint);
 
     [DllImport(Xlib)]
     private static extern int XFree(nint data);
+
+    private delegate int ErrorHandler(nint display, nint error);
 
     private struct ClassHint
     {

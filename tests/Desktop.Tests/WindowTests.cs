@@ -127,7 +127,7 @@ public sealed class WindowTests : IDisposable
         const string Refusal =
             "The game needs a graphics driver with texture arrays (GL_EXT_texture_array), and this one has none.";
         using var others = new ScratchFolder();
-        string[] homes = [_dataHome.Path, .. new[] { "2", "3" }.Select(name => others.Path + "/" + name)];
+        string[] homes = [_dataHome.Path, .. new[] { "2", "3" }.Select(name => Path.Combine(others.Path, name))];
         Array.ForEach(homes, home => Directory.CreateDirectory(home));
         var poorDriver = new Dictionary<string, string> { ["MESA_EXTENSION_OVERRIDE"] = "-GL_EXT_texture_array" };
         var games = homes.Select(home => new RunningGame(home, _screen.Display, environment: poorDriver)).ToArray();
@@ -139,15 +139,20 @@ public sealed class WindowTests : IDisposable
                 Assert.Equal(Refusal, game.ErrorOutput);
             }
 
-            Await(() => games[0].HasHelper);
-            games[0].EndGroup();
-            for (var ended = 1; ended < games.Length; ended++)
+            // Two are answered, and the last, with its box still open, is asked to end as a session's end would. The boxes
+            // show one after another, so a click is for whichever is on top when every box is there, and the next waits until
+            // the box that went is off the screen too.
+            Await(() => MessageBoxes() == games.Length);
+            for (var left = games.Length; left > 1; left--)
             {
                 ClickOk();
-                Await(() => games.Count(game => game.HasExited) > ended, RunningGame.Promptly);
+                Await(() => games.Count(game => !game.HasExited) < left && MessageBoxes() < left, RunningGame.Promptly);
             }
 
-            Assert.All(games[1..], game => Assert.Equal(1, game.WaitForEnd()));
+            Assert.All(games.Where(game => game.HasExited), game => Assert.Equal(1, game.WaitForEnd()));
+            var last = games.Single(game => !game.HasExited);
+            Await(() => last.HasHelper);
+            last.EndGroup();
             Assert.All(homes, home => Assert.False(File.Exists(Path.Combine(home, "CrateConvoy", "crash.log"))));
         }
         finally
@@ -228,8 +233,15 @@ public sealed class WindowTests : IDisposable
     {
         var place = _screen.Do("mousemove 640 270 getmouselocation --shell").Split('\n');
         return place.FirstOrDefault(line => line.StartsWith("WINDOW="))?[7..] is { } id && nint.TryParse(id, out var window)
-            && _screen.Do($"getwindowname {window}") == "Crate Convoy" && !_screen.HasClass(window) ? window : null;
+            && IsMessageBox(window) ? window : null;
     }
+
+    /// <summary>How many message boxes of the game's are on the screen, shown or about to be.</summary>
+    private int MessageBoxes() => _screen.TopWindows().Count(IsMessageBox);
+
+    // The game's own window names its class, and a message box does not.
+    private bool IsMessageBox(nint window) =>
+        _screen.Do($"getwindowname {window}") == "Crate Convoy" && !_screen.HasClass(window);
 
     /// <summary>Clicks the one button of the message box on top, in the middle of its lower part, once a box shows.</summary>
     private void ClickOk()
