@@ -96,7 +96,7 @@ public sealed class WindowTests : IDisposable
     [ScreenFact]
     public void A_second_copy_says_in_a_message_window_that_one_is_running_and_starts_nothing()
     {
-        using var first = Start(out var window);
+        using var first = Start(out _);
 
         using var second = new RunningGame(_dataHome.Path, _screen.Display);
 
