@@ -92,9 +92,12 @@ public sealed class RoadTests : PlatformTest
             return null;
         foreach (var label in target.Node.FindAllBelow<Label>())
         {
-            if (label is not { IsLive: true, Node.Widget: { } text, Text.Length: > 0 } || IsSwelling(label.Node))
+            if (label is not { IsLive: true, Text.Length: > 0 } || IsSwelling(label.Node))
                 continue;
-            var (whole, inside) = (text.ScreenBounds, text.ScreenBounds.Intersect(target.ScreenBounds));
+
+            // The text as drawn: a label's own box can be far smaller than its text, even empty.
+            var whole = OnScreen(label, label.TextArea);
+            var inside = whole.Intersect(target.ScreenBounds);
             if (!inside.IsEmpty && inside != whole)
                 return $"{guide.Step}: {label.Node.Path} is cut";
         }
@@ -137,9 +140,9 @@ public sealed class RoadTests : PlatformTest
         }
 
         return null;
-
-        static Rect OnScreen(Component part, Rect area) => area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
     }
+
+    private static Rect OnScreen(Component part, Rect area) => area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
 
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
     private static List<string> Outcomes(List<Call> battles)
