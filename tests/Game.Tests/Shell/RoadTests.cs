@@ -142,7 +142,8 @@ public sealed class RoadTests : PlatformTest
         return null;
     }
 
-    private static Rect OnScreen(Component part, Rect area) => area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
+    private static Rect OnScreen(Component part, Rect area) =>
+        area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
 
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
     private static List<string> Outcomes(List<Call> battles)
