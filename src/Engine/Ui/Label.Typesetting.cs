@@ -62,6 +62,9 @@ public sealed partial class Label : IFitsContent
         }
     }
 
+    /// <summary>The rectangle that the text covers on the screen, where <see cref="Widget.ScreenBounds"/> is its box.</summary>
+    public Rect ScreenTextArea => TextArea.Transformed(Node.ToWorld * Camera.Main.WorldToScreenMatrix);
+
     public bool Overflows => !Fits(ShownSize, Box);
 
     /// <summary>The text leaves its box, or had to shrink until it is hard to read.</summary>

@@ -96,7 +96,7 @@ public sealed class RoadTests : PlatformTest
                 continue;
 
             // The text as drawn: a label's own box can be far smaller than its text, even empty.
-            var whole = OnScreen(label, label.TextArea);
+            var whole = label.ScreenTextArea;
             var inside = whole.Intersect(target.ScreenBounds);
             if (!inside.IsEmpty && inside != whole)
                 return $"{guide.Step}: {label.Node.Path} is cut";
@@ -129,10 +129,10 @@ public sealed class RoadTests : PlatformTest
         var finger = guide.Hand.Child("Finger")!.Get<Image>();
         for (var frame = 0; frame < TapFrames && guide.IsOpen && guide.Hand.IsActiveInScene; frame++)
         {
-            var hand = OnScreen(finger, finger.Area);
+            var hand = finger.Area.Transformed(finger.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
             foreach (var label in target.Node.FindAllBelow<Label>())
             {
-                if (label is { IsLive: true, Text.Length: > 0 } && !hand.Intersect(OnScreen(label, label.TextArea)).IsEmpty)
+                if (label is { IsLive: true, Text.Length: > 0 } && !hand.Intersect(label.ScreenTextArea).IsEmpty)
                     return $"{guide.Step}: the hand covers {label.Node.Path} \"{label.Text}\"";
             }
 
@@ -141,9 +141,6 @@ public sealed class RoadTests : PlatformTest
 
         return null;
     }
-
-    private static Rect OnScreen(Component part, Rect area) =>
-        area.Transformed(part.Node.ToWorld * Camera.Main.WorldToScreenMatrix);
 
     /// <summary>A start ended by a win, by a reported loss, or by another start: the first loss replays at once.</summary>
     private static List<string> Outcomes(List<Call> battles)

@@ -185,8 +185,7 @@ public sealed partial class Guide : BasePanel
     {
         foreach (var label in _targetTexts)
         {
-            if (label is { IsLive: true, Text.Length: > 0 }
-                && CaptionPlace.Meets(reach, label.TextArea.Transformed(label.Node.ToWorld * Camera.Main.WorldToScreenMatrix)))
+            if (label is { IsLive: true, Text.Length: > 0 } && CaptionPlace.Meets(reach, label.ScreenTextArea))
                 return true;
         }
 
